@@ -1,0 +1,154 @@
+namespace BusRoute.Engine.Core;
+
+public sealed partial class GameEngine
+{
+    /// <summary>
+    /// Runs one frame of <paramref name="realSeconds"/>: input; starts of what is new; physics
+    /// steps with their contact callbacks; per-frame callbacks; due delayed calls and routines;
+    /// late callbacks; systems and main-thread work; the GUI pass; then destroys, a requested
+    /// scene change and the preferences write-through.
+    /// </summary>
+    public void Frame(float realSeconds)
+    {
+        if (float.IsNaN(realSeconds) || realSeconds < 0) realSeconds = 0;
+        realSeconds = Math.Min(realSeconds, EngineTime.MaxFrameSeconds);
+        var time = Time;
+        time.FrameCount++;
+        time.UnscaledDeltaTime = realSeconds;
+        float scaled = realSeconds * time.Scale;
+        time.DeltaTime = scaled;
+        time.ScaledTime += scaled;
+        time.UnscaledTime += realSeconds;
+
+        Input.Advance(InputSource);
+        RunStarts();
+        RunPhysics(scaled);
+        time.DeltaTime = scaled;
+
+        RunList(_update, ComponentCallbacks.Update);
+        Scheduler.RunDue();
+        RunList(_late, ComponentCallbacks.LateUpdate);
+        while (_mainThread.TryDequeue(out var work))
+        {
+            try { work(); }
+            catch (Exception e) { Log.Error($"Main-thread work failed: {e}"); }
+        }
+        foreach (var system in _systems)
+        {
+            try { system.OnFrame(this); }
+            catch (Exception e) { Log.Error($"{system.GetType().Name} failed: {e}"); }
+        }
+        GuiPassStarting?.Invoke();
+        RunList(_gui, ComponentCallbacks.Gui);
+
+        EndOfFrame();
+    }
+
+    /// <summary>Raised just before the components' GUI pass, so the GUI layer can clear last frame's boxes.</summary>
+    public event Action? GuiPassStarting;
+
+    private void RunStarts()
+    {
+        for (int round = 0; round < 16 && _pendingStart.Count > 0; round++)
+        {
+            (_startingNow, _pendingStart) = (_pendingStart, _startingNow);
+            foreach (var c in _startingNow)
+            {
+                if (c.Started || !c.IsLive) continue;
+                c.Started = true;
+                Run(c, static c => c.OnStart(), nameof(Component.OnStart));
+            }
+            _startingNow.Clear();
+        }
+    }
+
+    private void RunPhysics(float scaled)
+    {
+        var time = Time;
+        time.PhysicsBacklog += scaled;
+        int steps = 0;
+        while (time.PhysicsBacklog >= EngineTime.PhysicsStep - 1e-7)
+        {
+            if (steps == EngineTime.MaxPhysicsStepsPerFrame)
+            {
+                time.PhysicsBacklog = 0;
+                break;
+            }
+            time.PhysicsBacklog -= EngineTime.PhysicsStep;
+            steps++;
+            time.InPhysicsStep = true;
+            time.DeltaTime = EngineTime.PhysicsStep;
+            RunList(_physics, ComponentCallbacks.PhysicsStep);
+            try { Physics?.Step(EngineTime.PhysicsStep); }
+            catch (Exception e) { Log.Error($"Physics step failed: {e}"); }
+            time.InPhysicsStep = false;
+        }
+    }
+
+    private void RunList(List<Component> list, ComponentCallbacks which)
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.IsLive || !c.Started) continue;
+            try
+            {
+                switch (which)
+                {
+                    case ComponentCallbacks.Update: c.OnUpdate(); break;
+                    case ComponentCallbacks.PhysicsStep: c.OnPhysicsStep(); break;
+                    case ComponentCallbacks.LateUpdate: c.OnLateUpdate(); break;
+                    default: c.OnGui(); break;
+                }
+            }
+            catch (Exception e)
+            {
+                ReportFault(c, which.ToString(), e);
+            }
+        }
+    }
+
+    private void EndOfFrame()
+    {
+        if (_destroyComponents.Count > 0 || _destroyObjects.Count > 0) ResolveDestroys();
+        ApplySceneChange();
+        if (_needsCompact) Compact();
+        Preferences.FlushIfChanged();
+    }
+
+    private void ResolveDestroys()
+    {
+        for (int i = 0; i < _destroyComponents.Count; i++)
+        {
+            var c = _destroyComponents[i];
+            c.DestroyNow();
+            c.Object.ComponentList.Remove(c);
+        }
+        _destroyComponents.Clear();
+        for (int i = 0; i < _destroyObjects.Count; i++)
+        {
+            var o = _destroyObjects[i];
+            if (o.IsDestroyed) continue;
+            o.DestroyNow();
+            o.DetachFromParent();
+        }
+        _destroyObjects.Clear();
+        _needsCompact = true;
+    }
+
+    private void Compact()
+    {
+        _needsCompact = false;
+        Predicate<Component> dead = static c =>
+        {
+            if (c.IsLive) return false;
+            c.Listed = false;
+            return true;
+        };
+        _update.RemoveAll(dead);
+        _physics.RemoveAll(dead);
+        _late.RemoveAll(dead);
+        _gui.RemoveAll(dead);
+    }
+}

@@ -1,0 +1,11 @@
+namespace BusRoute.Engine.Core;
+
+/// <summary>The size of the window the game is drawn in, in pixels.</summary>
+public sealed class ScreenInfo
+{
+    /// <summary>Width in pixels.</summary>
+    public int Width { get; set; } = 1280;
+
+    /// <summary>Height in pixels.</summary>
+    public int Height { get; set; } = 720;
+}

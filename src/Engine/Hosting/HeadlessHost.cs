@@ -1,0 +1,72 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Diagnostics;
+using BusRoute.Engine.Input;
+using BusRoute.Engine.Scenes;
+
+namespace BusRoute.Engine.Hosting;
+
+/// <summary>
+/// Runs an engine with no window: fixed frame time, scripted input, the log at hand.
+/// Tests and benchmarks use it.
+/// </summary>
+public sealed class HeadlessHost
+{
+    /// <summary>Creates an engine over the given build list and data folder (a fresh temporary folder when null).</summary>
+    public HeadlessHost(IReadOnlyList<SceneDefinition> scenes, string? dataFolder = null, float frameSeconds = 1f / 60f, int asyncLoadFrames = 2)
+    {
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "busroute-test-" + Guid.NewGuid().ToString("N"));
+        FrameSeconds = frameSeconds;
+        Engine = new GameEngine(new EngineOptions { Scenes = scenes, DataFolder = DataFolder, AsyncLoadFrames = asyncLoadFrames });
+        Engine.InputSource = Input;
+    }
+
+    /// <summary>Creates a host with a single scene built by <paramref name="build"/>.</summary>
+    public static HeadlessHost WithScene(Action<SceneBuilder> build, float frameSeconds = 1f / 60f) =>
+        new(new[] { new SceneDefinition("Test", build) }, null, frameSeconds);
+
+    /// <summary>The engine being run.</summary>
+    public GameEngine Engine { get; }
+
+    /// <summary>The scripted input the engine reads.</summary>
+    public ScriptedInput Input { get; } = new();
+
+    /// <summary>The engine's data folder.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>Real seconds each frame lasts.</summary>
+    public float FrameSeconds { get; set; }
+
+    /// <summary>The engine log.</summary>
+    public Log Log => Engine.Log;
+
+    /// <summary>Loads the scene at <paramref name="buildIndex"/> and returns the host.</summary>
+    public HeadlessHost Start(int buildIndex = 0)
+    {
+        Engine.Start(buildIndex);
+        return this;
+    }
+
+    /// <summary>Runs <paramref name="frames"/> frames.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++) Engine.Frame(FrameSeconds);
+    }
+
+    /// <summary>Runs frames until <paramref name="seconds"/> of real time have passed (rounded to whole frames, up).</summary>
+    public void StepSeconds(double seconds)
+    {
+        int frames = (int)Math.Ceiling(seconds / FrameSeconds - 1e-6);
+        Step(Math.Max(0, frames));
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds or <paramref name="maxFrames"/> have run; true when it held.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Engine.Frame(FrameSeconds);
+        }
+        return condition();
+    }
+}

@@ -1,0 +1,17 @@
+namespace BusRoute.Engine.Input;
+
+/// <summary>The keyboard keys the game and its tools read.</summary>
+public enum Key
+{
+    /// <summary>No key.</summary>
+    None,
+    /// <summary>The Back key on a phone; Escape on the desktop.</summary>
+    Escape,
+#pragma warning disable CS1591 // key names say what they are
+    Space, Enter, Tab, Backspace, LeftShift, RightShift, LeftControl, RightControl,
+    Up, Down, Left, Right,
+    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
+#pragma warning restore CS1591
+}
