@@ -1,0 +1,49 @@
+using Raylib_cs;
+
+namespace BusRoute.Desktop.Backend;
+
+/// <summary>
+/// One GPU mesh per <see cref="PrimitiveKind"/>, built on first use and shared by every
+/// renderer of that kind (which also lets the <see cref="InstanceBatcher"/> group them).
+/// Needs an open window; dispose before closing it.
+/// </summary>
+public sealed class MeshLibrary : IDisposable
+{
+    private const int Slices = 24;
+    private const int Rings = 16;
+    private readonly Mesh?[] _meshes = new Mesh?[Enum.GetValues<PrimitiveKind>().Length];
+
+    /// <summary>The shared mesh of <paramref name="kind"/>, in the size <see cref="PrimitiveKind"/> documents.</summary>
+    public Mesh Get(PrimitiveKind kind)
+    {
+        int slot = (int)kind;
+        if (_meshes[slot] is not { } mesh)
+        {
+            mesh = Create(kind);
+            _meshes[slot] = mesh;
+        }
+        return mesh;
+    }
+
+    /// <summary>Unloads every mesh built so far.</summary>
+    public void Dispose()
+    {
+        for (int i = 0; i < _meshes.Length; i++)
+        {
+            if (_meshes[i] is { } mesh)
+                Raylib.UnloadMesh(mesh);
+            _meshes[i] = null;
+        }
+    }
+
+    private static Mesh Create(PrimitiveKind kind) => kind switch
+    {
+        PrimitiveKind.Box => Raylib.GenMeshCube(1f, 1f, 1f),
+        PrimitiveKind.Sphere => Raylib.GenMeshSphere(0.5f, Rings, Slices),
+        PrimitiveKind.Plane => Raylib.GenMeshPlane(10f, 10f, 1, 1),
+        PrimitiveKind.Cylinder => PrimitiveMeshes.Cylinder(0.5f, 2f, Slices).Build(),
+        PrimitiveKind.Capsule => PrimitiveMeshes.Capsule(0.5f, 2f, Slices, Rings / 2).Build(),
+        PrimitiveKind.Cone => PrimitiveMeshes.Cone(0.5f, 1f, Slices).Build(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown primitive."),
+    };
+}
