@@ -20,6 +20,8 @@ public sealed partial class RaycastVehicle
     private VehicleStepResult StepCore(float dt, in VehicleInput raw)
     {
         if (!(dt > 0f) || !float.IsFinite(dt)) return VehicleStepResult.BadTimeStep;
+        // A body removed from its world has no data left to read.
+        if (!Body.IsValid) return VehicleStepResult.BodyRemoved;
         if (!BodyIsFinite())
         {
             if (bodyValid)

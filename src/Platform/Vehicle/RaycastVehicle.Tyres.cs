@@ -35,7 +35,9 @@ public sealed partial class RaycastVehicle
             Vector3 heading = RotateAbout(frame.Forward, frame.Up, steerAngles[i]);
             Vector3 along = heading - c.Normal * Vector3.Dot(heading, c.Normal);
             c.Forward = along.LengthSquared() > 1e-6f ? Vector3.Normalize(along) : frame.Forward;
-            c.Side = Vector3.Normalize(Vector3.Cross(c.Normal, c.Forward));
+            Vector3 side = Vector3.Cross(c.Normal, c.Forward);
+            // A body lying on its side or nose has no usable tyre frame: that wheel gives no grip.
+            c.Side = side.LengthSquared() > 1e-6f ? Vector3.Normalize(side) : Vector3.Zero;
             c.ForwardMass = EffectiveMass(c.Arm, c.Forward);
             c.SideMass = EffectiveMass(c.Arm, c.Side);
 

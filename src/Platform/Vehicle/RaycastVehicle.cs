@@ -61,11 +61,12 @@ public sealed partial class RaycastVehicle
     /// <summary>Wheels as of the last step, in the order front-left, front-right, rear-left, rear-right.</summary>
     public ReadOnlyCollection<WheelState> Wheels => wheelView;
 
-    /// <summary>Signed speed along the body's forward axis in m/s (negative when reversing); 0 if the body is not finite.</summary>
+    /// <summary>Signed speed along the body's forward axis in m/s (negative when reversing); 0 if the body is not finite or removed.</summary>
     public float Speed
     {
         get
         {
+            if (!Body.IsValid) return 0f;
             float s = Vector3.Dot(Body.Velocity, Vector3.Transform(-Vector3.UnitZ, (Quaternion)Body.Orientation));
             return float.IsFinite(s) ? s : 0f;
         }

@@ -9,6 +9,9 @@ public enum VehicleStepResult
     /// <summary>The body is not dynamic (for example frozen as kinematic): left alone.</summary>
     NotDynamic,
 
+    /// <summary>The body has been removed from its world: nothing happened.</summary>
+    BodyRemoved,
+
     /// <summary>The time step was zero, negative or not finite: nothing happened.</summary>
     BadTimeStep,
 
