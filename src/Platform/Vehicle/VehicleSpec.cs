@@ -13,7 +13,7 @@ public sealed partial record VehicleSpec
     /// <summary>Number of wheels: two axles of two.</summary>
     public const int WheelCount = 4;
 
-    /// <summary>A 11 m city bus of 11 t, tuned for a top speed of 60 km/h.</summary>
+    /// <summary>An 11 m city bus of 11 t, tuned for a top speed of 60 km/h.</summary>
     public static VehicleSpec CityBus { get; } = new();
 
     /// <summary>Mass in kg.</summary>
