@@ -1,0 +1,119 @@
+using System.Numerics;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Diagnostics;
+
+namespace BusRoute.Platform.Tweening;
+
+/// <summary>
+/// The tweens of an engine, advanced once a frame after the late callbacks. A tween begun
+/// during a frame starts counting time in the next frame, so a tween of t seconds ends t
+/// seconds after it was begun. A tween whose object is destroyed ends silently.
+/// </summary>
+public sealed class Tweens : IFrameSystem
+{
+    private const double EndTolerance = 1e-6;
+
+    private readonly GameEngine _engine;
+    private readonly List<Tween> _running = new();
+    private readonly Dictionary<int, Tween> _byId = new();
+    private int _lastId;
+
+    private Tweens(GameEngine engine) => _engine = engine;
+
+    /// <summary>The tweens of <paramref name="engine"/>.</summary>
+    public static Tweens Of(GameEngine engine)
+    {
+        var tweens = engine.GetSystem<Tweens>();
+        if (tweens != null) return tweens;
+        tweens = new Tweens(engine);
+        engine.AddSystem(tweens);
+        return tweens;
+    }
+
+    /// <summary>Tweens running now.</summary>
+    public int RunningCount => _running.Count;
+
+    /// <summary>
+    /// Begins tweening <paramref name="target"/>'s local scale from its value now to
+    /// <paramref name="scale"/> over <paramref name="seconds"/> (0 or less: done at the next step).
+    /// </summary>
+    public Tween ScaleTo(SceneObject target, Vector3 scale, float seconds)
+    {
+        var tween = new Tween(NextId(), target, target.Transform.LocalScale, scale, seconds, _engine.Time.FrameCount);
+        _running.Add(tween);
+        _byId.Add(tween.Id, tween);
+        return tween;
+    }
+
+    /// <summary>True when the tween with <paramref name="id"/> is running.</summary>
+    public bool IsRunning(int id) => _byId.ContainsKey(id);
+
+    /// <summary>
+    /// Stops the tween with <paramref name="id"/> where it stands, without its on-complete call.
+    /// An id of no running tween (finished, cancelled, never given, 0) is ignored: false.
+    /// </summary>
+    public bool Cancel(int id)
+    {
+        if (!_byId.Remove(id, out var tween)) return false;
+        tween.IsRunning = false;
+        _running.Remove(tween);
+        return true;
+    }
+
+    void IFrameSystem.OnFrame(GameEngine engine)
+    {
+        long frame = engine.Time.FrameCount;
+        float scaled = engine.Time.DeltaTime;
+        float unscaled = engine.Time.UnscaledDeltaTime;
+        foreach (var tween in _running.ToArray())
+        {
+            if (!tween.IsRunning || tween.StartFrame >= frame) continue;
+            if (tween.Target.IsDestroyed)
+            {
+                End(tween);
+                continue;
+            }
+            Advance(tween, tween.IgnoresTimeScale ? unscaled : scaled, engine.Log);
+        }
+    }
+
+    private void Advance(Tween tween, float dt, Log log)
+    {
+        var transform = tween.Target.Transform;
+        tween.Elapsed += dt;
+        if (tween.Elapsed < tween.Duration - EndTolerance)
+        {
+            transform.LocalScale = tween.ValueAt(tween.Elapsed);
+            return;
+        }
+        if (tween.Loops)
+        {
+            // Keep the remainder, so every repetition lasts exactly its duration.
+            tween.Elapsed = tween.Duration > 0f ? Math.Max(0.0, tween.Elapsed - tween.Duration) % tween.Duration : 0.0;
+            if (tween.Elapsed < EndTolerance) tween.Elapsed = 0.0;
+            transform.LocalScale = tween.ValueAt(tween.Elapsed);
+            return;
+        }
+        transform.LocalScale = tween.To;
+        End(tween);
+        if (tween.Completed is not { } completed) return;
+        try { completed(); }
+        catch (Exception e) { log.Error($"A tween's on-complete call failed: {e.GetType().Name}: {e.Message}"); }
+    }
+
+    private void End(Tween tween)
+    {
+        tween.IsRunning = false;
+        _byId.Remove(tween.Id);
+        _running.Remove(tween);
+    }
+
+    private int NextId()
+    {
+        do
+        {
+            _lastId = _lastId == int.MaxValue ? 1 : _lastId + 1;
+        } while (_byId.ContainsKey(_lastId));
+        return _lastId;
+    }
+}
