@@ -3,7 +3,8 @@ namespace BusRoute.Engine.Core;
 public sealed partial class GameEngine
 {
     /// <summary>
-    /// Runs one frame of <paramref name="realSeconds"/>: input; starts of what is new; physics
+    /// Runs one frame of <paramref name="realSeconds"/>: input; starts of what is new; the UI
+    /// pointer pass (<see cref="InputRead"/>); physics
     /// steps with their contact callbacks; per-frame callbacks; due delayed calls and routines;
     /// late callbacks; systems and main-thread work; the GUI pass; then destroys, a requested
     /// scene change and the preferences write-through.
@@ -22,6 +23,7 @@ public sealed partial class GameEngine
 
         Input.Advance(InputSource);
         RunStarts();
+        InputRead?.Invoke();
         RunPhysics(scaled);
         time.DeltaTime = scaled;
 
@@ -43,6 +45,9 @@ public sealed partial class GameEngine
 
         EndOfFrame();
     }
+
+    /// <summary>Raised once a frame after input is read and new components started, before physics: the UI's pointer pass.</summary>
+    public event Action? InputRead;
 
     /// <summary>Raised just before the components' GUI pass, so the GUI layer can clear last frame's boxes.</summary>
     public event Action? GuiPassStarting;
