@@ -1,0 +1,97 @@
+using System.Collections;
+using BusRoute.Engine.Audio;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Scheduling;
+
+namespace BusRoute.Platform.Vehicle;
+
+/// <summary>
+/// The bus's dashboard: the engine start/stop button and the gear control. It raises events
+/// so the game can follow it (swap button pictures, hide hints) without the kit knowing the game.
+/// Every press of a dashboard control raises <see cref="DashboardPressed"/> before the control
+/// does its own work.
+/// </summary>
+public sealed class VehicleDashboard : Component
+{
+    /// <summary>Seconds from the start of the start sequence until the engine runs.</summary>
+    public const float CrankSeconds = 1f;
+
+    /// <summary>Seconds from the engine running until the start sequence ends and presses count again.</summary>
+    public const float SettleSeconds = 1f;
+
+    private float _gear;
+
+    /// <summary>Raised when the engine start sequence begins.</summary>
+    public event Action? EngineStarting;
+
+    /// <summary>Raised when a running engine is switched off.</summary>
+    public event Action? EngineStopped;
+
+    /// <summary>Raised when the gear control's whole-number part changes; true for reverse.</summary>
+    public event Action<bool>? GearChanged;
+
+    /// <summary>Raised at every press of a dashboard control, before the control's own work.</summary>
+    public event Action? DashboardPressed;
+
+    /// <summary>Played when the start sequence begins; optional.</summary>
+    public AudioSource? StartSound { get; set; }
+
+    /// <summary>True while the engine runs (from 1 s into the start sequence until it is switched off).</summary>
+    public bool EngineRunning { get; private set; }
+
+    /// <summary>True during the start sequence; presses of the engine button are ignored meanwhile.</summary>
+    public bool IsStarting { get; private set; }
+
+    /// <summary>The gear control's value, 0..1: at 1 reverse, below 1 the first forward gear.</summary>
+    public float Gear => _gear;
+
+    /// <summary>True while the gear control stands at reverse.</summary>
+    public bool Reverse => (int)_gear == 1;
+
+    /// <summary>The engine button: starts a stopped engine, stops a running one; ignored during the start sequence.</summary>
+    public void PressEngine()
+    {
+        DashboardPressed?.Invoke();
+        if (IsStarting) return;
+        if (EngineRunning)
+        {
+            EngineRunning = false;
+            EngineStopped?.Invoke();
+            return;
+        }
+        if (!Object.ActiveInHierarchy)
+        {
+            Log.Error($"{Object.Name}: the engine cannot start while the dashboard is off");
+            return;
+        }
+        StartRoutine(StartSequence());
+    }
+
+    /// <summary>Moves the gear control to <paramref name="value"/> (clamped to 0..1; NaN counts as 0).</summary>
+    public void SetGear(float value)
+    {
+        DashboardPressed?.Invoke();
+        float next = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        int before = (int)_gear;
+        _gear = next;
+        if ((int)next != before) GearChanged?.Invoke(Reverse);
+    }
+
+    private IEnumerator StartSequence()
+    {
+        IsStarting = true;
+        EngineStarting?.Invoke();
+        StartSound?.Play();
+        yield return Wait.Seconds(CrankSeconds);
+        EngineRunning = true;
+        yield return Wait.Seconds(SettleSeconds);
+        IsStarting = false;
+    }
+
+    /// <inheritdoc />
+    protected override void OnDisabled()
+    {
+        // The routine stops with the object; do not leave the button locked.
+        IsStarting = false;
+    }
+}
