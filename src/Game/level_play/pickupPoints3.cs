@@ -1,0 +1,23 @@
+namespace BusRoute.Game.LevelPlay;
+
+/// <summary>A bus stop with its own camera table; the park panel comes 8 s after the arrival.</summary>
+public class pickupPoints3 : BusStop
+{
+    private static readonly StopState?[] Table =
+    {
+        null,
+        null,
+        null,
+        null,
+        null,
+        null,
+        null,
+        new("Drop1", true),
+        null,
+        null,
+    };
+
+    protected override IReadOnlyList<StopState?> States => Table;
+
+    protected override float ParkPanelDelay => 8f;
+}
