@@ -23,10 +23,13 @@ public sealed class HouseAdSettings
     /// <summary>What a rewarded video pays out.</summary>
     public AdPlacement RewardedPlacement { get; init; } = new("Coins", 1, "HouseRewardedVideo");
 
-    /// <summary>The default settings, with the fill read from <see cref="FillVariable"/>; an unknown value is logged and ignored.</summary>
-    public static HouseAdSettings FromEnvironment(Log log)
+    /// <summary>The default settings, with the fill read from <see cref="FillVariable"/>.</summary>
+    public static HouseAdSettings FromEnvironment(Log log) => FromFill(Environment.GetEnvironmentVariable(FillVariable), log);
+
+    /// <summary>The default settings with the fill <paramref name="value"/> ("always", "never"; empty means always); another value is logged and taken as always.</summary>
+    public static HouseAdSettings FromFill(string? value, Log log)
     {
-        var value = Environment.GetEnvironmentVariable(FillVariable)?.Trim();
+        value = value?.Trim();
         if (string.IsNullOrEmpty(value) || value.Equals("always", StringComparison.OrdinalIgnoreCase)) return new HouseAdSettings();
         if (value.Equals("never", StringComparison.OrdinalIgnoreCase)) return new HouseAdSettings { Fills = false };
         log.Warning($"{FillVariable} should be \"always\" or \"never\"; ads fill always");
