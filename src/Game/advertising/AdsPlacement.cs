@@ -1,0 +1,34 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Scenes;
+
+namespace BusRoute.Game.Advertising;
+
+/// <summary>Puts the ad manager and the banner switch into the scenes being built.</summary>
+public static class AdsPlacement
+{
+    /// <summary>
+    /// The key handed to the ad service. The house network ignores it; it names the
+    /// application to a real network and is no secret.
+    /// </summary>
+    public const string AppKey = "busroute-desktop";
+
+    /// <summary>The menu: an ad manager and a banner that shows while the menu is up.</summary>
+    public static Ads_Manager AddToMenu(SceneBuilder b, SceneObject? parent = null)
+    {
+        var obj = b.Create("Ads_Manager", parent);
+        var manager = obj.AddComponent<Ads_Manager>();
+        manager.appKey = AppKey;
+        obj.AddComponent<AdShowb>();
+        return manager;
+    }
+
+    /// <summary>The gameplay scene: an ad manager, and the banner hidden while the player drives.</summary>
+    public static Ads_Manager AddToGamePlay(SceneBuilder b, SceneObject? parent = null)
+    {
+        var obj = b.Create("Ads_Manager", parent);
+        var manager = obj.AddComponent<Ads_Manager>();
+        manager.appKey = AppKey;
+        obj.AddComponent<AdShowh>();
+        return manager;
+    }
+}

@@ -1,0 +1,58 @@
+using BusRoute.Game.Advertising;
+
+namespace BusRoute.Game.Tests.Advertising;
+
+public class BannerSwitchTests
+{
+    [Fact]
+    public void Show_AtStart_ThenAHideSwitchedOnLater_HidesItAgain()
+    {
+        BusRoute.Engine.Core.SceneObject? later = null;
+        var rig = AdsRig.Start(b =>
+        {
+            b.Create("show").AddComponent<AdShowb>();
+            later = b.Create("hide");
+            later.AddComponent<AdShowh>();
+            later.SetActive(false);
+        });
+        Assert.Equal(new[] { "DisplayBanner" }, rig.Ads.Calls);
+        Assert.True(rig.Ads.BannerDisplayed);
+
+        rig.Host.Step(3);
+        later!.SetActive(true);
+        rig.Host.Step();
+        Assert.Equal(new[] { "DisplayBanner", "HideBanner" }, rig.Ads.Calls);
+        Assert.False(rig.Ads.BannerDisplayed);
+    }
+
+    [Fact]
+    public void Switch_BeforeAnyBannerLoad_StillAsks_AndEveryCallRepeatsIt()
+    {
+        AdShowb? show = null;
+        var rig = AdsRig.Start(b => show = b.Create("show").AddComponent<AdShowb>());
+        Assert.DoesNotContain(rig.Ads.Calls, c => c.StartsWith("LoadBanner", StringComparison.Ordinal));
+        show!.showAds();
+        show.showAds();
+        Assert.Equal(3, rig.Ads.CountOf("DisplayBanner"));
+    }
+
+    [Fact]
+    public void SwitchedOffOrUnloaded_DoesNotUndoItsRequest()
+    {
+        var rig = AdsRig.Start(b => b.Create("show").AddComponent<AdShowb>());
+        rig.Load(1);
+        Assert.True(rig.Ads.BannerDisplayed);
+        Assert.Equal(new[] { "DisplayBanner" }, rig.Ads.Calls);
+    }
+
+    [Fact]
+    public void Placements_ShowTheBannerInTheMenu_AndHideItInGamePlay()
+    {
+        var rig = AdsRig.Start(b => AdsPlacement.AddToMenu(b), b => AdsPlacement.AddToGamePlay(b));
+        Assert.Equal(new[] { "CheckIntegration", $"Initialize({AdsPlacement.AppKey})", "LoadInterstitial", "LoadBanner(BANNER, 1)", "DisplayBanner" }, rig.Ads.Calls);
+        rig.Ads.ClearCalls();
+        rig.Load(1);
+        Assert.Equal("HideBanner", rig.Ads.Calls[^1]);
+        Assert.False(rig.Ads.BannerDisplayed);
+    }
+}
