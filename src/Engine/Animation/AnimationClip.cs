@@ -7,11 +7,13 @@ namespace BusRoute.Engine.Animation;
 /// <summary>
 /// Keyframed local position and local rotation of one object over time. Either track may be
 /// empty, and then the clip leaves that part of the pose alone. Keys are kept in time order.
+/// Between two rotation keys given as Euler angles the angles themselves are interpolated, so
+/// a key of 0 then 270 degrees turns the long way, as written; otherwise the shortest way.
 /// </summary>
 public sealed class AnimationClip
 {
     private readonly List<(float Time, Vector3 Value)> _positions = new();
-    private readonly List<(float Time, Quaternion Value)> _rotations = new();
+    private readonly List<(float Time, RotationKey Value)> _rotations = new();
     private float? _length;
 
     /// <summary>Creates an empty clip.</summary>
@@ -54,12 +56,16 @@ public sealed class AnimationClip
     /// <summary>Adds a local-rotation key at <paramref name="time"/> seconds.</summary>
     public AnimationClip AddRotation(float time, Quaternion localRotation)
     {
-        Insert(_rotations, (Math.Max(0f, time), Quaternion.Normalize(localRotation)));
+        Insert(_rotations, (Math.Max(0f, time), new RotationKey(Quaternion.Normalize(localRotation), null)));
         return this;
     }
 
     /// <summary>Adds a local-rotation key given as Euler degrees (Z, then X, then Y).</summary>
-    public AnimationClip AddRotation(float time, Vector3 localEulerDegrees) => AddRotation(time, EulerMath.FromEuler(localEulerDegrees));
+    public AnimationClip AddRotation(float time, Vector3 localEulerDegrees)
+    {
+        Insert(_rotations, (Math.Max(0f, time), new RotationKey(EulerMath.FromEuler(localEulerDegrees), localEulerDegrees)));
+        return this;
+    }
 
     /// <summary>Adds a key of both position and rotation.</summary>
     public AnimationClip AddPose(float time, Vector3 localPosition, Quaternion localRotation) =>
@@ -78,7 +84,9 @@ public sealed class AnimationClip
     {
         if (_rotations.Count == 0) return null;
         var (a, b, t) = Span(_rotations, time);
-        return Quaternion.Slerp(_rotations[a].Value, _rotations[b].Value, t);
+        var (from, to) = (_rotations[a].Value, _rotations[b].Value);
+        if (from.Euler is { } e0 && to.Euler is { } e1) return EulerMath.FromEuler(Vector3.Lerp(e0, e1, t));
+        return Quaternion.Slerp(from.Rotation, to.Rotation, t);
     }
 
     /// <summary>
@@ -130,4 +138,6 @@ public sealed class AnimationClip
 
     /// <inheritdoc />
     public override string ToString() => Name;
+
+    private readonly record struct RotationKey(Quaternion Rotation, Vector3? Euler);
 }
