@@ -3,6 +3,10 @@ using System.Globalization;
 namespace BusRoute.Engine.Rendering;
 
 /// <summary>A colour with red, green, blue and alpha channels in 0..1 (not clamped, so tints can exceed 1).</summary>
+/// <param name="R">Red.</param>
+/// <param name="G">Green.</param>
+/// <param name="B">Blue.</param>
+/// <param name="A">Alpha: 0 transparent, 1 opaque.</param>
 public readonly record struct Color(float R, float G, float B, float A = 1f)
 {
     /// <summary>Opaque white.</summary>

@@ -6,6 +6,10 @@ namespace BusRoute.Engine.Rendering;
 /// An axis-aligned rectangle. In window pixels (GUI boxes, UI layout results, camera pixel
 /// rectangles) <see cref="X"/>, <see cref="Y"/> is the top-left corner and y grows downwards.
 /// </summary>
+/// <param name="X">Left edge.</param>
+/// <param name="Y">Top edge in window pixels (bottom edge in 0..1 viewports, whose y goes up).</param>
+/// <param name="Width">Width.</param>
+/// <param name="Height">Height.</param>
 public readonly record struct Rect(float X, float Y, float Width, float Height)
 {
     /// <summary>X of the far edge.</summary>

@@ -20,4 +20,11 @@ public sealed class Image : Component
 
     /// <summary>The colour to draw with: <see cref="Color"/> times <see cref="Tint"/>.</summary>
     public Color DisplayColor => Color * Tint;
+
+    /// <summary>Takes the look of a control on the same object that it shows, whichever came first.</summary>
+    protected internal override void OnEnabled()
+    {
+        foreach (var c in Object.Components)
+            if (c is UiControl control && control.TargetImage == this) control.UpdateLook();
+    }
 }

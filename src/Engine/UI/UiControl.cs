@@ -82,7 +82,7 @@ public abstract class UiControl : Component
         if (TargetImage is { } image) image.Tint = NormalTint;
     }
 
-    private void UpdateLook()
+    internal void UpdateLook()
     {
         if (TargetImage is not { } image) return;
         image.Tint = !_interactable ? DisabledTint : _pressed ? PressedTint : NormalTint;

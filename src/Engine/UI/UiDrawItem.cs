@@ -8,6 +8,13 @@ namespace BusRoute.Engine.UI;
 /// One UI object to draw (and hit), as laid out for a window size: its rectangle in window
 /// pixels and its live image, text and control. Draw the image first, then the text.
 /// </summary>
+/// <param name="Object">The UI object.</param>
+/// <param name="Canvas">The top-level canvas it is drawn on.</param>
+/// <param name="Screen">Its rectangle in window pixels, origin top left.</param>
+/// <param name="PixelScale">Window pixels per canvas unit on each axis, with local scales applied.</param>
+/// <param name="Image">Its live image, or null.</param>
+/// <param name="Text">Its live text, or null.</param>
+/// <param name="Control">Its live control (button, slider), or null.</param>
 public readonly record struct UiDrawItem(
     SceneObject Object,
     Canvas Canvas,

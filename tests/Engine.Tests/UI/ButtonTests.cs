@@ -82,6 +82,17 @@ public class ButtonTests
     }
 
     [Fact]
+    public void ImageAddedAfterTheButton_StillTakesItsLook()
+    {
+        var (scene, _, _) = Make();
+        var obj = scene.Place("late", 0, 100, 100, 40);
+        var button = obj.AddComponent<Button>();
+        button.Interactable = false;
+        var image = obj.AddComponent<Image>();
+        Assert.Equal(button.DisabledTint, image.Tint);
+    }
+
+    [Fact]
     public void ButtonOnObjectSwitchedOff_DoesNotClick()
     {
         var (_, button, handler) = Make();
