@@ -39,12 +39,11 @@ public sealed class AdServices : IFrameSystem
         if (_current is IFrameSystem stepped) stepped.OnFrame(engine);
     }
 
+    internal static AdServices CreateSlot() => new();
+
     private static AdServices Slot(GameEngine engine)
     {
-        var slot = engine.GetSystem<AdServices>();
-        if (slot != null) return slot;
-        slot = new AdServices();
-        engine.AddSystem(slot);
-        return slot;
+        PlatformServiceSystems.Ensure(engine);
+        return engine.GetSystem<AdServices>()!;
     }
 }

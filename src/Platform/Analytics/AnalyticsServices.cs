@@ -1,4 +1,5 @@
 using BusRoute.Engine.Core;
+using BusRoute.Platform.Ads;
 
 namespace BusRoute.Platform.Analytics;
 
@@ -61,12 +62,11 @@ public sealed class AnalyticsServices : IFrameSystem
         if (_messaging is IFrameSystem m) m.OnFrame(engine);
     }
 
+    internal static AnalyticsServices CreateSlot() => new();
+
     private static AnalyticsServices Slot(GameEngine engine)
     {
-        var slot = engine.GetSystem<AnalyticsServices>();
-        if (slot != null) return slot;
-        slot = new AnalyticsServices();
-        engine.AddSystem(slot);
-        return slot;
+        PlatformServiceSystems.Ensure(engine);
+        return engine.GetSystem<AnalyticsServices>()!;
     }
 }

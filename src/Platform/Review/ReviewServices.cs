@@ -1,4 +1,5 @@
 using BusRoute.Engine.Core;
+using BusRoute.Platform.Ads;
 
 namespace BusRoute.Platform.Review;
 
@@ -37,12 +38,11 @@ public sealed class ReviewServices : IFrameSystem
         if (_current is IFrameSystem stepped) stepped.OnFrame(engine);
     }
 
+    internal static ReviewServices CreateSlot() => new();
+
     private static ReviewServices Slot(GameEngine engine)
     {
-        var slot = engine.GetSystem<ReviewServices>();
-        if (slot != null) return slot;
-        slot = new ReviewServices();
-        engine.AddSystem(slot);
-        return slot;
+        PlatformServiceSystems.Ensure(engine);
+        return engine.GetSystem<ReviewServices>()!;
     }
 }

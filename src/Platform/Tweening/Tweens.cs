@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
+using BusRoute.Platform.Ads;
 
 namespace BusRoute.Platform.Tweening;
 
@@ -23,12 +24,11 @@ public sealed class Tweens : IFrameSystem
     /// <summary>The tweens of <paramref name="engine"/>.</summary>
     public static Tweens Of(GameEngine engine)
     {
-        var tweens = engine.GetSystem<Tweens>();
-        if (tweens != null) return tweens;
-        tweens = new Tweens(engine);
-        engine.AddSystem(tweens);
-        return tweens;
+        PlatformServiceSystems.Ensure(engine);
+        return engine.GetSystem<Tweens>()!;
     }
+
+    internal static Tweens Create(GameEngine engine) => new(engine);
 
     /// <summary>Tweens running now.</summary>
     public int RunningCount => _running.Count;

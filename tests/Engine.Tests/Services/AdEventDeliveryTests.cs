@@ -123,6 +123,24 @@ public class AdEventDeliveryTests
         Assert.Same(scripted, AdServices.Of(host.Engine));
     }
 
+    [Fact]
+    public void HandlerThatFirstUsesAnotherService_DoesNotBreakTheFrame()
+    {
+        var (host, ads) = Scripted();
+        var obj = host.Engine.CreateObject("pulse");
+        int tween = 0;
+        ads.Events.InterstitialShowSucceeded.Add(() =>
+        {
+            tween = BusRoute.Platform.Tweening.Tweens.Of(host.Engine).ScaleTo(obj, new System.Numerics.Vector3(2f), 0.1f).Id;
+            BusRoute.Platform.Review.ReviewServices.Of(host.Engine).CreateClient().RequestReviewFlow();
+        });
+        ads.Events.InterstitialShowSucceeded.Raise();
+        host.Step(1);
+        host.StepSeconds(0.2);
+        Assert.NotEqual(0, tween);
+        Assert.Equal(2f, obj.Transform.LocalScale.X, 5);
+    }
+
     [Theory]
     [InlineData(null, true, false)]
     [InlineData("always", true, false)]
