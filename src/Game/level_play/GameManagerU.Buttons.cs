@@ -46,11 +46,7 @@ public partial class GameManagerU
 
     public void OnClickOK()
     {
-        if (SceneChecks.Has(enginePanel, this, nameof(enginePanel)))
-        {
-            enginePanel.SetActive(true);
-            _touchFreeSinceHint = Engine.Input.TouchCount == 0;
-        }
+        Switch(enginePanel, true, nameof(enginePanel));
         Log.Info("ok pressed");
         showGameplay();
     }

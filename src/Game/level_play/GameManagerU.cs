@@ -46,10 +46,6 @@ public partial class GameManagerU : Component
 
     private readonly float pausedTimeScale = 0.000001f;
 
-    // The touch that pressed OK may still be down in the frame the hint comes on; only a
-    // touch that begins after it counts as dismissing it.
-    private bool _touchFreeSinceHint;
-
     private static int L => LevelSelectionDemo.instance.currentLevel;
 
     protected override void OnWake() => instance = this;
@@ -89,12 +85,7 @@ public partial class GameManagerU : Component
 
     protected override void OnUpdate()
     {
-        if (Engine.Input.TouchCount == 0)
-        {
-            _touchFreeSinceHint = true;
-            return;
-        }
-        if (enginePanel is { IsDestroyed: false, ActiveSelf: true } && _touchFreeSinceHint) enginePanel.SetActive(false);
+        if (Engine.Input.TouchCount > 0 && enginePanel is { IsDestroyed: false, ActiveSelf: true }) enginePanel.SetActive(false);
     }
 
     protected override void OnTriggerEntered(Collider other)
