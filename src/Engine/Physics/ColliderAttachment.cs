@@ -38,6 +38,9 @@ internal sealed class ColliderAttachment
     /// <summary>For a static collider: the transform version its body was last placed from.</summary>
     public int TransformVersion { get; set; } = -1;
 
+    /// <summary>For a static collider: its place in the world's list of statics (swap-removed).</summary>
+    public int StaticIndex { get; set; } = -1;
+
     public bool IsStatic => Body == null;
 
     public JVector Position => Native.Position;

@@ -82,7 +82,7 @@ public sealed partial class PhysicsWorld
             native.MotionType = MotionType.Static;
             native.Position = pos;
             native.Orientation = rot;
-            a = new ColliderAttachment(c, null, native, shape) { TransformVersion = t.Version };
+            a = new ColliderAttachment(c, null, native, shape) { TransformVersion = t.Version, StaticIndex = _statics.Count };
             _statics.Add(a);
         }
         a.ShapeVersion = c.ShapeVersion;
@@ -102,12 +102,24 @@ public sealed partial class PhysicsWorld
         if (a.Shape.IsTrigger) _triggers.Remove(a);
         if (a.Body == null)
         {
-            _statics.Remove(a);
+            RemoveStatic(a);
             Native.Remove(a.Native);
             return;
         }
         a.Body.Attachments.Remove(a);
         a.Native.RemoveShape(a.Shape, MassInertiaUpdateMode.Preserve);
         a.Body.MassDirty = true;
+    }
+
+    /// <summary>Swap-remove: a scene unload takes out thousands of statics at once.</summary>
+    private void RemoveStatic(ColliderAttachment a)
+    {
+        int i = a.StaticIndex;
+        int last = _statics.Count - 1;
+        if (i < 0 || i > last || _statics[i] != a) return;
+        _statics[i] = _statics[last];
+        _statics[i].StaticIndex = i;
+        _statics.RemoveAt(last);
+        a.StaticIndex = -1;
     }
 }

@@ -90,5 +90,10 @@ public class RobustnessTests
         Assert.True(world.Raycast(new Vector3(0, 0.5f, 0), Vector3.UnitZ, 20, out hit));
         Assert.Equal("wall", hit.Object.Name);
         Assert.Equal(4.5f, hit.Distance, 3);
+
+        wall.GetComponent<BoxCollider>()!.Size = new Vector3(1, 2, 3);
+        host.Step(1);
+        Assert.True(world.Raycast(new Vector3(0, 0.5f, 0), Vector3.UnitZ, 20, out hit));
+        Assert.Equal(3.5f, hit.Distance, 3);
     }
 }
