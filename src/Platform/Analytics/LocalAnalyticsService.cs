@@ -68,7 +68,7 @@ public sealed partial class LocalAnalyticsService : IAnalyticsService
     public void LogEvent(string name, string parameterName, double value) => Append(name, new[] { new AnalyticsParameter(parameterName, value) });
 
     /// <inheritdoc />
-    public void LogEvent(string name, params AnalyticsParameter[] parameters) => Append(name, parameters);
+    public void LogEvent(string name, params AnalyticsParameter[] parameters) => Append(name, parameters ?? Array.Empty<AnalyticsParameter>());
 
     /// <inheritdoc />
     public void ResetAnalyticsData()

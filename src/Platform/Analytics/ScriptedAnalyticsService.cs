@@ -112,7 +112,7 @@ public sealed class ScriptedAnalyticsService : IAnalyticsService
     }
 
     private void Record(string name, params AnalyticsParameter[] parameters) =>
-        _events.Add(new AnalyticsEventRecord(name, parameters.ToArray(), IsCollectionEnabled));
+        _events.Add(new AnalyticsEventRecord(name, parameters?.ToArray() ?? Array.Empty<AnalyticsParameter>(), IsCollectionEnabled));
 
     private void EndChecks(Action<TaskCompletionSource<DependencyStatus>> end)
     {
