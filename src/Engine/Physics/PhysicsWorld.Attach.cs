@@ -10,7 +10,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Puts queued colliders into the world (or moves them to the body they now belong to).</summary>
     private void ResolvePending()
     {
-        if (_pending.Count == 0) return;
+        if (_pending.Count == 0 && !_bodiesChanged) return;
+        _bodiesChanged = false;
         for (int i = 0; i < _pending.Count; i++)
         {
             var c = _pending[i];

@@ -18,6 +18,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     private readonly List<ColliderAttachment> _triggers = new();
     private readonly List<RigidBody> _bodies = new();
     private int _nextColliderId = 1;
+    private bool _bodiesChanged;
 
     private PhysicsWorld(GameEngine engine)
     {
@@ -90,6 +91,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         if (body.World == this) return;
         body.World = this;
         _bodies.Add(body);
+        _bodiesChanged = true;
         // Colliders below the body may have been static or on a body further up.
         foreach (var c in body.Object.GetComponentsInChildren<Collider>())
             if (c.World == this) MarkPending(c);

@@ -8,7 +8,7 @@ namespace BusRoute.Engine.Tests.Physics;
 
 public class RobustnessTests
 {
-    public enum Fault { BodyWithoutCollider, NaNVelocity, InfiniteAngularVelocity, NaNTransformOnKinematic, NaNTransformOnStatic, ZeroSizeBox, NaNMovePosition, NegativeMass }
+    public enum Fault { BodyWithoutCollider, NaNVelocity, InfiniteAngularVelocity, NaNTransformOnKinematic, NaNTransformOnStatic, ZeroSizeBox, NaNMovePosition, NegativeMass, NaNInsideTheSolver, LoneBodyAddedLater }
 
     [Theory]
     [InlineData(Fault.BodyWithoutCollider, "no collider")]
@@ -19,6 +19,8 @@ public class RobustnessTests
     [InlineData(Fault.ZeroSizeBox, "left out of physics")]
     [InlineData(Fault.NaNMovePosition, "move target")]
     [InlineData(Fault.NegativeMass, "mass")]
+    [InlineData(Fault.NaNInsideTheSolver, "non-finite pose or velocity")]
+    [InlineData(Fault.LoneBodyAddedLater, "no collider")]
     public void BadInput_WritesOneErrorLine_LeavesTheObjectAlone_AndTheWorldGoesOn(Fault fault, string expected)
     {
         SceneObject odd = null!, crate = null!;
@@ -42,6 +44,8 @@ public class RobustnessTests
             case Fault.NaNTransformOnStatic: odd.Transform.Position = new Vector3(float.NaN, 1, 1); break;
             case Fault.NaNMovePosition: body!.MovePosition(new Vector3(1, float.NaN, 0)); break;
             case Fault.NegativeMass: body!.Mass = -2; break;
+            case Fault.NaNInsideTheSolver: body!.Native!.Velocity = new Jitter2.LinearMath.JVector(0, float.NaN, 0); break;
+            case Fault.LoneBodyAddedLater: host.Engine.CreateObject("odd").AddComponent<RigidBody>(); break;
         }
         host.Step(60);
 
@@ -53,8 +57,36 @@ public class RobustnessTests
         // The rest of the world carried on: the crate fell and came to rest on the ground.
         Assert.InRange(crate.Transform.Position.Y, 0.45f, 0.55f);
         if (fault is Fault.NaNTransformOnKinematic or Fault.NaNTransformOnStatic) return;
+        Assert.True(float.IsFinite(odd.Transform.Position.Y) && float.IsFinite(body?.Velocity.Y ?? 0));
         if (body is { IsKinematic: false, Native: not null }) return; // a dynamic body refusing input just falls on
         Assert.Equal(before, odd.Transform.Position);
+    }
+
+    public enum Shape { Box, Sphere, Capsule, ScaledCapsule }
+
+    [Theory]
+    [InlineData(Shape.Box, 1.5f)]
+    [InlineData(Shape.Sphere, 1.5f)]
+    [InlineData(Shape.Capsule, 2f)]
+    [InlineData(Shape.ScaledCapsule, 4f)]
+    public void EachShape_SitsAtItsCentreOffset_WithItsSize(Shape shape, float top)
+    {
+        var host = Start(b =>
+        {
+            var o = b.Create("thing");
+            if (shape == Shape.ScaledCapsule) o.Transform.LocalScale = new Vector3(1, 2, 1);
+            Collider c = shape switch
+            {
+                Shape.Box => new BoxCollider(),
+                Shape.Sphere => new SphereCollider { Radius = 0.5f },
+                _ => new CapsuleCollider { Radius = 0.5f, Height = 2f },
+            };
+            c.Center = new Vector3(0, 1, 0);
+            o.AddComponent(c);
+        });
+        host.Step(1);
+        Assert.True(PhysicsWorld.Of(host.Engine).Raycast(new Vector3(0, 10, 0), -Vector3.UnitY, 20, out var hit));
+        Assert.Equal(top, hit.Point.Y, 3);
     }
 
     [Fact]
