@@ -35,8 +35,10 @@ public sealed partial class GameEngine
             try { work(); }
             catch (Exception e) { Log.Error($"Main-thread work failed: {e}"); }
         }
-        foreach (var system in _systems)
+        // By index: a system may add another while it runs.
+        for (int i = 0; i < _systems.Count; i++)
         {
+            var system = _systems[i];
             try { system.OnFrame(this); }
             catch (Exception e) { Log.Error($"{system.GetType().Name} failed: {e}"); }
         }

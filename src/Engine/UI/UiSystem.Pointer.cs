@@ -8,6 +8,24 @@ public sealed partial class UiSystem
 {
     private long _overFrame = -1;
     private bool _over;
+    private readonly List<Func<bool>> _captures = new();
+
+    /// <summary>
+    /// Adds a test that, while it answers true, takes the pointer away from the UI (a full-screen
+    /// ad or dialog drawn over everything); presses then neither click nor hold controls.
+    /// </summary>
+    public void AddPointerCapture(Func<bool> isCapturing) => _captures.Add(isCapturing);
+
+    /// <summary>True while something drawn over the UI takes the pointer.</summary>
+    public bool IsPointerCaptured
+    {
+        get
+        {
+            foreach (var capture in _captures)
+                if (capture()) return true;
+            return false;
+        }
+    }
 
     /// <summary>
     /// True when the pointer is over something of the UI that catches it (a control, or an
@@ -77,6 +95,11 @@ public sealed partial class UiSystem
         var input = _engine.Input;
         bool down = input.IsPointerDown(), held = input.IsPointerHeld(), up = input.IsPointerUp();
         if (!down && Pressed == null) return;
+        if (IsPointerCaptured)
+        {
+            if (Pressed != null) Release();
+            return;
+        }
         var point = input.PointerPosition;
         Hit(point, out var control);
 

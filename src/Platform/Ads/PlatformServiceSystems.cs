@@ -1,4 +1,5 @@
 using BusRoute.Engine.Core;
+using BusRoute.Engine.UI;
 using BusRoute.Platform.Analytics;
 using BusRoute.Platform.Review;
 using BusRoute.Platform.Tweening;
@@ -19,5 +20,8 @@ internal static class PlatformServiceSystems
         engine.AddSystem(AnalyticsServices.CreateSlot());
         engine.AddSystem(ReviewServices.CreateSlot());
         engine.AddSystem(Tweens.Create(engine));
+        // Full-screen ads and the rating dialog sit over the UI and take the pointer from it.
+        UiSystem.Of(engine).AddPointerCapture(() =>
+            AdServices.Of(engine).IsCapturingPointer || ReviewServices.Of(engine).IsCapturingPointer);
     }
 }

@@ -1,0 +1,27 @@
+using System.Numerics;
+using BusRoute.Engine.Tests.UI;
+using BusRoute.Platform.Ads;
+
+namespace BusRoute.Engine.Tests.Services;
+
+public class PointerCaptureTests
+{
+    [Fact]
+    public void FullScreenAd_TakesThePointer_FromTheButtonsBelow()
+    {
+        var ui = new UiScene();
+        var button = ui.AddButton("play", 100, 100, 200, 80);
+        int clicks = 0;
+        button.Clicked += () => clicks++;
+        var ads = AdServices.InstallScripted(ui.Engine);
+        AdServices.Of(ui.Engine);
+
+        ads.CapturingPointer = true;
+        ui.Tap(new Vector2(150, 130));
+        Assert.Equal(0, clicks);
+
+        ads.CapturingPointer = false;
+        ui.Tap(new Vector2(150, 130));
+        Assert.Equal(1, clicks);
+    }
+}
