@@ -35,7 +35,7 @@ internal sealed class ColliderAttachment
     public Quaternion Turn { get; set; } = Quaternion.Identity;
     public Vector3 Scale { get; set; }
 
-    /// <summary>For a static collider: the transform version its body was last placed from.</summary>
+    /// <summary>For a static collider: the transform version its body was last placed from (read clean, so parents' moves bump it).</summary>
     public int TransformVersion { get; set; } = -1;
 
     /// <summary>For a static collider: its place in the world's list of statics (swap-removed).</summary>

@@ -7,15 +7,16 @@ public sealed partial class RigidBody
 {
     private bool _angularFromMove;
 
-    /// <summary>Queues a rebuild of any collider whose place on the body changed (a child moved, a scale changed).</summary>
+    /// <summary>
+    /// Queues a rebuild of any collider whose place on the body changed (a child moved, a
+    /// scale changed). Worked out from local transforms every step: a body has few colliders,
+    /// and versions alone would miss a move of an object between collider and body.
+    /// </summary>
     internal void CheckPlacements(PhysicsWorld world)
     {
         for (int i = 0; i < Attachments.Count; i++)
         {
             var a = Attachments[i];
-            int version = a.Collider.Transform.Version;
-            if (a.TransformVersion == version) continue;
-            a.TransformVersion = version;
             Placement.Relative(a.Collider, Transform, out var offset, out var turn, out var scale);
             if (offset != a.Offset || turn != a.Turn || scale != a.Scale) world.Rebuild(a);
         }
@@ -101,6 +102,8 @@ public sealed partial class RigidBody
         t.Position = pos;
         t.Rotation = rot;
         _writtenVersion = t.Version;
+        // Reading the pose back leaves the transform clean, so a later move of a parent bumps its version.
+        _ = t.LocalToWorld;
     }
 
     /// <summary>World angular velocity that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/>.</summary>

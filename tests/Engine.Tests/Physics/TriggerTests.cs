@@ -147,4 +147,27 @@ public class TriggerTests
         Assert.EndsWith("left:nose", stop.GetComponent<ContactJournal>()!.Summary());
         Assert.Equal(new Vector3(0, 0, 12), nose.Transform.Position);
     }
+
+    [Fact]
+    public void StaticTriggerUnderAMovedParent_FollowsEveryMove()
+    {
+        SceneObject root = null!, car = null!;
+        var host = Start(b =>
+        {
+            root = b.Create("stops");
+            Box(b, "stop", Vector3.Zero, new Vector3(2), trigger: true, parent: root);
+            car = Box(b, "car", new Vector3(10, 0, 0), Vector3.One);
+            Body(car, kinematic: true);
+            car.AddComponent<ContactJournal>();
+        });
+        var log = car.GetComponent<ContactJournal>()!;
+        var spots = new[] { new Vector3(10, 0, 0), new Vector3(30, 0, 0), new Vector3(10, 0, 0.5f), new Vector3(-5, 0, 0) };
+        foreach (var spot in spots)
+        {
+            host.Step(2);
+            root.Transform.Position = spot;
+        }
+        host.Step(2);
+        Assert.Equal("enter:stop stay*1 left:stop enter:stop stay*1 left:stop", log.Summary());
+    }
 }
