@@ -1,13 +1,25 @@
+using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.FrontEnd;
+using static BusRoute.Game.FrontEnd.UiKit;
 
 namespace BusRoute.Game.Scenes;
 
-/// <summary>Builds the MainMenu scene's objects.</summary>
+/// <summary>Builds the title scene ("MainMenu"): a short title card whose timed loader opens the menu.</summary>
 public static class MainMenuScene
 {
     /// <summary>Creates the scene's objects.</summary>
     public static void Build(SceneBuilder b)
     {
-        b.Create("MainMenuScene");
+        var e = b.Engine;
+        SplashScene.SolidCamera(e, Color.FromHex("#12304F"));
+        var art = MenuArt.Shared;
+        var canvas = Canvas(e, "TitleCanvas");
+        Backdrop(e, "Backdrop", canvas, Color.White, new Sprite("title sky", Texture.Gradient("title sky", 4, 128, Color.FromHex("#12304F"), Color.FromHex("#3B8FD9"))));
+        Image(e, "Bus", canvas, art.Bus, Color.White, Center, new(0f, 120f), new(340f, 198f));
+        Title(e, "Title", canvas, "BUS ROUTE", 120f, Color.FromHex("#FFD21F"), Center, new(0f, -60f), new(1000f, 150f));
+        Label(e, "Depot", canvas, "Opening the depot...", 36f, Color.White, Bottom, new(0f, 90f), new(900f, 60f), bold: true);
+
+        e.CreateObject("TitleLoader").AddComponent<AAA>();
     }
 }

@@ -1,0 +1,111 @@
+using System.Numerics;
+using BusRoute.Engine.Rendering;
+using BusRoute.Game.Common;
+
+namespace BusRoute.Game.FrontEnd;
+
+/// <summary>
+/// The pictures of the front-end scenes, painted from shapes. Glyphs are white so an image's
+/// colour tints them; button faces are light two-tone shapes tinted per button. Pictures are
+/// immutable, so one set serves every load of the scenes.
+/// </summary>
+internal sealed partial class MenuArt
+{
+    private static readonly Lazy<MenuArt> SharedArt = new(() => new MenuArt());
+
+    public static MenuArt Shared => SharedArt.Value;
+
+    private static readonly Color Glyph = Color.White;
+    private static readonly Color Gold = Color.FromHex("#F7C531");
+    private static readonly Color GoldDark = Color.FromHex("#C98E12");
+
+    private MenuArt()
+    {
+        WideButton = Face(240f, 64f, 20f);
+        SquareButton = Face(96f, 96f, 22f);
+        RoundButton = new IconPainter(64f, 64f, 2f).Circle(32f, 33.5f, 30f, new(0.62f, 0.62f, 0.62f)).Circle(32f, 30.5f, 29f, Color.White).ToSprite("round button");
+
+        Play = Icon("play", p => p.Triangle(new(22f, 13f), new(22f, 51f), new(53f, 32f), Glyph));
+        Cart = Icon("cart", p => p
+            .Line(6f, 12f, 15f, 12f, 6f, Glyph).Line(15f, 12f, 21f, 40f, 6f, Glyph).Line(21f, 40f, 50f, 40f, 6f, Glyph)
+            .Triangle(new(17f, 18f), new(58f, 18f), new(51f, 34f), Glyph).Triangle(new(17f, 18f), new(51f, 34f), new(21f, 34f), Glyph)
+            .Circle(25f, 50f, 5.5f, Glyph).Circle(46f, 50f, 5.5f, Glyph));
+        Gear = Icon("gear", p =>
+        {
+            for (int i = 0; i < 8; i++)
+            {
+                float a = i * MathF.PI / 4f;
+                p.Line(32f + MathF.Cos(a) * 16f, 32f + MathF.Sin(a) * 16f, 32f + MathF.Cos(a) * 26f, 32f + MathF.Sin(a) * 26f, 9f, Glyph);
+            }
+            p.Ring(32f, 32f, 14f, 12f, Glyph);
+        });
+        Back = Icon("back", p => p.Line(14f, 32f, 50f, 32f, 9f, Glyph).Line(14f, 32f, 30f, 16f, 9f, Glyph).Line(14f, 32f, 30f, 48f, 9f, Glyph));
+        Close = Icon("close", p => p.Line(17f, 17f, 47f, 47f, 9f, Glyph).Line(47f, 17f, 17f, 47f, 9f, Glyph));
+        Check = Icon("check", p => p.Line(13f, 34f, 26f, 47f, 9f, Glyph).Line(26f, 47f, 51f, 18f, 9f, Glyph));
+        Lock = Icon("lock", p => p.Ring(32f, 27f, 11f, 6f, Glyph).RoundRect(14f, 27f, 50f, 55f, 6f, Glyph));
+        ArrowLeft = Icon("previous", p => p.Line(40f, 12f, 20f, 32f, 11f, Glyph).Line(20f, 32f, 40f, 52f, 11f, Glyph));
+        ArrowRight = Icon("next", p => p.Line(24f, 12f, 44f, 32f, 11f, Glyph).Line(44f, 32f, 24f, 52f, 11f, Glyph));
+        Video = Icon("video", p => p.RoundRect(6f, 18f, 42f, 46f, 5f, Glyph).Triangle(new(40f, 32f), new(58f, 19f), new(58f, 45f), Glyph));
+        Coin = Icon("coin", p => p.Circle(32f, 32f, 27f, GoldDark).Circle(32f, 30f, 25f, Gold).Ring(32f, 30f, 17f, 3.5f, GoldDark)
+            .Line(32f, 21f, 32f, 39f, 5f, GoldDark));
+        Selector = Icon("selector", p => p.Triangle(new(6f, 32f), new(46f, 8f), new(46f, 56f), Color.FromHex("#7A4A00"))
+            .Triangle(new(13f, 32f), new(42f, 15f), new(42f, 49f), Color.FromHex("#FFD21F")));
+        Bus = PaintBus();
+        MusicOn = MusicPicture(on: true);
+        MusicOff = MusicPicture(on: false);
+        BuyPicture = PillWith("buy", Color.FromHex("#2FA84F"), p => p
+            .Line(92f, 14f, 99f, 14f, 4.5f, Glyph).Line(99f, 14f, 104f, 36f, 4.5f, Glyph).Line(104f, 36f, 127f, 36f, 4.5f, Glyph)
+            .Triangle(new(101f, 19f), new(134f, 19f), new(128f, 31f), Glyph).Triangle(new(101f, 19f), new(128f, 31f), new(104f, 31f), Glyph)
+            .Circle(108f, 44f, 4.5f, Glyph).Circle(124f, 44f, 4.5f, Glyph));
+        SelectPicture = PillWith("select", Color.FromHex("#F08A1C"), p => p
+            .Line(96f, 32f, 107f, 43f, 7f, Glyph).Line(107f, 43f, 126f, 20f, 7f, Glyph));
+        Stats = Liveries.All.Select(StatsPicture).ToArray();
+        LevelPreviews = Enumerable.Range(1, 10).Select(LevelPreview).ToArray();
+    }
+
+    public Sprite WideButton { get; }
+    public Sprite SquareButton { get; }
+    public Sprite RoundButton { get; }
+    public Sprite Play { get; }
+    public Sprite Cart { get; }
+    public Sprite Gear { get; }
+    public Sprite Back { get; }
+    public Sprite Close { get; }
+    public Sprite Check { get; }
+    public Sprite Lock { get; }
+    public Sprite ArrowLeft { get; }
+    public Sprite ArrowRight { get; }
+    public Sprite Video { get; }
+    public Sprite Coin { get; }
+    public Sprite Selector { get; }
+    public Sprite Bus { get; }
+    public Sprite MusicOn { get; }
+    public Sprite MusicOff { get; }
+    public Sprite BuyPicture { get; }
+    public Sprite SelectPicture { get; }
+
+    /// <summary>The stats picture of each livery, in shop order.</summary>
+    public Sprite[] Stats { get; }
+
+    /// <summary>A preview picture per level, level 1 first.</summary>
+    public Sprite[] LevelPreviews { get; }
+
+    private static Sprite Icon(string name, Action<IconPainter> paint)
+    {
+        var p = new IconPainter(64f, 64f, 2f);
+        paint(p);
+        return p.ToSprite(name);
+    }
+
+    // A light face with a darker lower lip, tinted by the image's colour.
+    private static Sprite Face(float w, float h, float radius) =>
+        new IconPainter(w, h, 2f)
+            .RoundRect(0f, 2f, w, h, radius, new(0.6f, 0.6f, 0.6f))
+            .RoundRect(0f, 0f, w, h - 5f, radius, Color.White)
+            .RoundRect(6f, 4f, w - 6f, h * 0.45f, radius * 0.7f, new(1f, 1f, 1f, 0.18f))
+            .ToSprite($"face {w}x{h}");
+
+    /// <summary>A rounded card of the given size (canvas units), white, for panels tinted by their image.</summary>
+    public static Sprite Card(float w, float h, float radius = 24f) =>
+        new IconPainter(w, h, 1f).RoundRect(0f, 0f, w, h, radius, Color.White).ToSprite($"card {w}x{h}");
+}
