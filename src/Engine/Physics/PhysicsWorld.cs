@@ -9,7 +9,9 @@ namespace BusRoute.Engine.Physics;
 /// <summary>
 /// The engine's physics: a single-threaded Jitter2 world stepped at the engine's fixed step,
 /// kept in sync with the objects' transforms, with trigger overlaps found by its own query
-/// each step and solid contacts reported every step they last.
+/// each step and solid contacts reported every step they last. On the step an overlap begins
+/// only "entered" is reported; "stayed" follows from the next step on. Pairs of two static
+/// colliders are never reported (a stop zone over the road is not news).
 /// </summary>
 public sealed partial class PhysicsWorld : IPhysicsSystem
 {
