@@ -1,22 +1,38 @@
-using Raylib_cs;
+using BusRoute.Desktop.Demo;
+using BusRoute.Desktop.Hosting;
+using BusRoute.Game.Scenes;
 
 namespace BusRoute.Desktop;
 
 /// <summary>Entry point of the desktop game.</summary>
 public static class Program
 {
-    /// <summary>Opens the game window and runs until it is closed.</summary>
-    public static void Main()
+    /// <summary>Opens the game window and runs until it is closed; see <see cref="HostOptions.Usage"/> for the options.</summary>
+    public static int Main(string[] args)
     {
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "BusRoute");
-        while (!Raylib.WindowShouldClose())
+        var options = HostOptions.Parse(args, out string? error);
+        if (options == null)
         {
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Color(30, 40, 60, 255));
-            Raylib.DrawText("BusRoute", 40, 40, 40, Color.RayWhite);
-            Raylib.EndDrawing();
+            Console.Error.WriteLine($"BusRoute: {error}");
+            Console.Error.WriteLine(HostOptions.Usage);
+            return 2;
         }
-        Raylib.CloseWindow();
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(HostOptions.Usage);
+            return 0;
+        }
+
+        try
+        {
+            var scenes = options.Demo ? DemoScene.BuildList : BuildList.Scenes;
+            return new DesktopHost(options, scenes).Run();
+        }
+        catch (Exception e)
+        {
+            // The host keeps its own faults inside the loop; this is for what breaks before or after it.
+            Console.Error.WriteLine($"[Error] BusRoute stopped: {e}");
+            return 1;
+        }
     }
 }

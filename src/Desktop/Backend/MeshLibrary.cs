@@ -36,6 +36,12 @@ public sealed class MeshLibrary : IDisposable
         }
     }
 
+    /// <summary>
+    /// A new, unshared mesh of <paramref name="kind"/> in the documented size, for callers that
+    /// change its data (texture repeat, handedness); release it with <c>UnloadMesh</c>.
+    /// </summary>
+    public static Mesh Build(PrimitiveKind kind) => Create(kind);
+
     private static Mesh Create(PrimitiveKind kind) => kind switch
     {
         PrimitiveKind.Box => Raylib.GenMeshCube(1f, 1f, 1f),

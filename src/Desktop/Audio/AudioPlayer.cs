@@ -1,0 +1,156 @@
+using BusRoute.Desktop.Backend;
+using BusRoute.Engine.Audio;
+using BusRoute.Engine.Core;
+using Raylib_cs;
+
+namespace BusRoute.Desktop.Audio;
+
+/// <summary>
+/// Makes the engine's audio model heard: each playing source gets a voice (a looping stream
+/// for looping sources, the clip's one-shot sound otherwise) that follows its volume, mute,
+/// pitch, restarts and stops, and the global pause. Silent, and said once, without a sound device.
+/// </summary>
+public sealed class AudioPlayer : IDisposable
+{
+    private readonly SoundSynth _synth;
+    private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<SynthClip, Stack<SynthLoop>> _freeLoops = new();
+    private readonly List<AudioSource> _gone = new();
+    private int _pass;
+    private bool _paused;
+
+    /// <summary>Opens the sound device; <paramref name="log"/> hears when there is none.</summary>
+    public AudioPlayer(Action<string> log) => _synth = new SoundSynth(log);
+
+    /// <summary>Brings the voices in line with the model; call once a frame after the engine's frame.</summary>
+    public void Update(GameEngine engine)
+    {
+        if (!_synth.IsAvailable) return;
+        var settings = AudioSettings.Of(engine);
+        bool paused = settings.Paused;
+        _pass++;
+        var sources = settings.Sources;
+        for (int i = 0; i < sources.Count; i++)
+        {
+            var source = sources[i];
+            if (!_voices.TryGetValue(source, out var voice))
+            {
+                voice = new Voice();
+                _voices.Add(source, voice);
+            }
+            voice.Pass = _pass;
+            Follow(source, voice, paused);
+        }
+        foreach (var (source, voice) in _voices)
+            if (voice.Pass != _pass) _gone.Add(source);
+        foreach (var source in _gone)
+        {
+            Silence(_voices[source]);
+            _voices.Remove(source);
+        }
+        _gone.Clear();
+        if (paused != _paused) PauseOneShots(paused);
+        _paused = paused;
+        foreach (var voice in _voices.Values) voice.Loop?.Update();
+    }
+
+    /// <summary>Stops every voice and closes the sound device.</summary>
+    public void Dispose() => _synth.Dispose();
+
+    private void Follow(AudioSource source, Voice voice, bool paused)
+    {
+        if (!source.IsPlaying || source.Clip is not { } clip)
+        {
+            Silence(voice);
+            return;
+        }
+        var kind = ToSynth(clip.Kind);
+        if (!voice.Active || voice.PlayCount != source.PlayCount || voice.Clip != kind || voice.Looping != source.Loop)
+        {
+            Silence(voice);
+            Start(voice, kind, source);
+        }
+        float volume = source.EffectiveVolume, pitch = Math.Max(0.01f, source.Pitch);
+        if (voice.Loop is { } loop)
+        {
+            loop.SetVolume(volume);
+            loop.SetPitch(pitch);
+            if (paused && !voice.Paused) loop.Pause();
+            else if (!paused && voice.Paused) loop.Resume();
+        }
+        else
+        {
+            var sound = _synth.Get(kind);
+            Raylib.SetSoundVolume(sound, volume);
+            Raylib.SetSoundPitch(sound, pitch);
+        }
+        voice.Paused = paused;
+    }
+
+    private void Start(Voice voice, SynthClip kind, AudioSource source)
+    {
+        voice.Active = true;
+        voice.Clip = kind;
+        voice.PlayCount = source.PlayCount;
+        voice.Looping = source.Loop;
+        voice.Paused = false;
+        if (source.Loop)
+        {
+            voice.Loop = _freeLoops.TryGetValue(kind, out var free) && free.Count > 0 ? free.Pop() : _synth.CreateLoop(kind);
+            voice.Loop.Play();
+        }
+        else
+        {
+            _synth.Play(kind, source.EffectiveVolume, Math.Max(0.01f, source.Pitch));
+        }
+    }
+
+    private void Silence(Voice voice)
+    {
+        if (!voice.Active) return;
+        voice.Active = false;
+        if (voice.Loop is { } loop)
+        {
+            loop.Stop();
+            if (!_freeLoops.TryGetValue(voice.Clip, out var free)) _freeLoops[voice.Clip] = free = new Stack<SynthLoop>();
+            free.Push(loop);
+            voice.Loop = null;
+        }
+        else
+        {
+            _synth.Stop(voice.Clip);
+        }
+    }
+
+    private void PauseOneShots(bool paused)
+    {
+        foreach (var voice in _voices.Values)
+        {
+            if (!voice.Active || voice.Loop != null) continue;
+            var sound = _synth.Get(voice.Clip);
+            if (paused) Raylib.PauseSound(sound);
+            else Raylib.ResumeSound(sound);
+        }
+    }
+
+    private static SynthClip ToSynth(SynthKind kind) => kind switch
+    {
+        SynthKind.EngineHum => SynthClip.EngineHum,
+        SynthKind.Horn => SynthClip.Horn,
+        SynthKind.Click => SynthClip.Click,
+        SynthKind.IndicatorTick => SynthClip.IndicatorTick,
+        SynthKind.EngineStart => SynthClip.EngineStart,
+        _ => SynthClip.Music,
+    };
+
+    private sealed class Voice
+    {
+        public bool Active;
+        public bool Looping;
+        public bool Paused;
+        public int PlayCount;
+        public int Pass;
+        public SynthClip Clip;
+        public SynthLoop? Loop;
+    }
+}

@@ -1,0 +1,78 @@
+using Raylib_cs;
+using CaptureQueue = BusRoute.Engine.Rendering.ScreenCapture;
+using WindowCapture = BusRoute.Desktop.Backend.ScreenCapture;
+
+namespace BusRoute.Desktop.Hosting;
+
+public sealed partial class DesktopHost
+{
+    private int _framesRun;
+
+    private void RunLoop()
+    {
+        while (!Raylib.WindowShouldClose() && !_engine.QuitRequested)
+        {
+            if (_options.Frames > 0 && _framesRun >= _options.Frames) break;
+            RunFrame();
+            _framesRun++;
+        }
+    }
+
+    private void RunFrame()
+    {
+        UpdateScreenSize();
+        _guard.Run("watching focus", WatchFocus);
+        float seconds = _framesRun == 0 ? 0f : Raylib.GetFrameTime();
+        _guard.Run("the engine frame", () => _engine.Frame(seconds));
+        _guard.Run("collecting the world", () => _world!.Collect(_engine));
+        _guard.Run("playing audio", () => _audio!.Update(_engine));
+
+        Raylib.BeginDrawing();
+        try
+        {
+            DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+        finally
+        {
+            Raylib.EndDrawing();
+        }
+        FrameTimes?.FrameEnded();
+        ServeCaptureRequests();
+    }
+
+    /// <summary>Draws the whole picture for a target of the given size: world, UI, GUI boxes, then the overlays.</summary>
+    private void DrawFrame(int width, int height)
+    {
+        float scale = (float)width / Math.Max(1, _engine.Screen.Width);
+        _guard.Run("drawing the world", () => _world!.Draw(_engine, width, height));
+        _guard.Run("drawing the UI", () => _ui!.Draw(_engine, width, height));
+        _guard.Run("drawing GUI boxes", () => _ui!.DrawGuiBoxes(_engine, scale));
+        _guard.Run("drawing overlays", () => _overlays!.Draw(_engine, width, height));
+    }
+
+    /// <summary>Serves the engine's capture queue between frames, drawing the frame again at each request's size.</summary>
+    private void ServeCaptureRequests()
+    {
+        var queue = CaptureQueue.Of(_engine);
+        while (queue.TryTake(out var request))
+        {
+            var taken = request;
+            _guard.Run("a screen capture", () =>
+            {
+                var result = WindowCapture.Capture(taken.Path, taken.Factor, DrawFrame);
+                queue.Complete(taken, result.Succeeded, result.Message);
+            });
+            if (!request.IsDone) queue.Complete(request, false, "the capture threw; see the line before");
+        }
+    }
+
+    /// <summary>Takes the command line's captures after the last frame; false when any failed.</summary>
+    private bool ServeFinalCaptures()
+    {
+        if (_options.Captures.Count == 0) return true;
+        var queue = CaptureQueue.Of(_engine);
+        var requests = _options.Captures.Select(c => queue.Request(c.Path, c.Factor)).ToList();
+        ServeCaptureRequests();
+        return requests.All(r => r.Succeeded);
+    }
+}

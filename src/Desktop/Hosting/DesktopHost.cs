@@ -1,0 +1,139 @@
+using BusRoute.Desktop.Audio;
+using BusRoute.Desktop.Backend;
+using BusRoute.Desktop.Input;
+using BusRoute.Desktop.Overlays;
+using BusRoute.Desktop.Rendering;
+using BusRoute.Desktop.Ui;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Diagnostics;
+using BusRoute.Engine.Scenes;
+using Raylib_cs;
+
+namespace BusRoute.Desktop.Hosting;
+
+/// <summary>
+/// The game in a window: opens it, runs the engine's frame loop at the display's rate, and
+/// draws, plays and feeds the engine's models. Exceptions in any stage are logged and the
+/// loop goes on; only closing the window, the game quitting or the frame limit ends it.
+/// </summary>
+public sealed partial class DesktopHost
+{
+    private readonly HostOptions _options;
+    private readonly GameEngine _engine;
+    private readonly FaultGuard _guard;
+    private readonly WindowInput _input = new();
+    private WorldRenderer? _world;
+    private UiRenderer? _ui;
+    private OverlayLayer? _overlays;
+    private AudioPlayer? _audio;
+    private FontSource? _font;
+    private bool? _focused;
+
+    /// <summary>Creates the host and its engine over <paramref name="scenes"/>; the window opens in <see cref="Run"/>.</summary>
+    public DesktopHost(HostOptions options, IReadOnlyList<SceneDefinition> scenes)
+    {
+        _options = options;
+        _engine = new GameEngine(new EngineOptions { Scenes = scenes });
+        _engine.Log.Written += WriteToConsole;
+        _guard = new FaultGuard(_engine.Log);
+        _engine.InputSource = _input;
+    }
+
+    /// <summary>The engine being run (for setting up services before <see cref="Run"/>).</summary>
+    public GameEngine Engine => _engine;
+
+    /// <summary>Frame times of the run, when <see cref="HostOptions.ReportFrameTimes"/> is set.</summary>
+    public FrameTimes? FrameTimes { get; private set; }
+
+    /// <summary>Opens the window and runs until it closes. Returns the process exit code: 0, or 1 when a capture failed.</summary>
+    public int Run()
+    {
+        OpenWindow();
+        try
+        {
+            _guard.Run("loading the first scene", StartEngine);
+            RunLoop();
+            bool captured = ServeFinalCaptures();
+            if (FrameTimes != null) Console.WriteLine(FrameTimes.Summary("Host"));
+            return captured ? 0 : 1;
+        }
+        finally
+        {
+            CloseWindow();
+        }
+    }
+
+    private void OpenWindow()
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(_options.Width, _options.Height, "BusRoute");
+        // Escape is the game's Back key, not a way out of the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (_options.VSync)
+        {
+            // Where vertical sync is not honoured (a virtual display), pace to the display's rate.
+            int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+            Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+        }
+
+        var log = (string line) => _engine.Log.Warning(line);
+        _world = new WorldRenderer(log);
+        _font = FontSource.Load(log);
+        _ui = new UiRenderer(_font, _world.Textures, log);
+        _overlays = new OverlayLayer(_ui.Text, _ui.Icons);
+        _audio = new AudioPlayer(line => _engine.Log.Info(line));
+        _input.ClaimPress = pointer => _overlays.HandlePress(_engine, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.IsPointerCaptured = () => _overlays.IsCapturingPointer(_engine);
+        if (_options.ReportFrameTimes) FrameTimes = new FrameTimes(_options.WarmupFrames);
+    }
+
+    private void StartEngine()
+    {
+        _engine.Log.Info($"Data folder: {_engine.Options.DataFolder}");
+        UpdateScreenSize();
+        int index = _options.Scene;
+        if (index >= _engine.BuildList.Count)
+        {
+            _engine.Log.Error($"There is no scene {index} in the build list of {_engine.BuildList.Count}; starting at 0");
+            index = 0;
+        }
+        _engine.Start(index);
+    }
+
+    private void CloseWindow()
+    {
+        _guard.Run("closing the window", () =>
+        {
+            _audio?.Dispose();
+            _overlays = null;
+            _ui = null;
+            _font?.Dispose();
+            _world?.Dispose();
+        });
+        Raylib.CloseWindow();
+    }
+
+    private void UpdateScreenSize()
+    {
+        _engine.Screen.Width = Math.Max(1, Raylib.GetScreenWidth());
+        _engine.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
+    }
+
+    // Raylib tells focus reliably only once the window has had it; a virtual display may never give it.
+    private void WatchFocus()
+    {
+        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
+        if (_focused is { } before && before != focused) _engine.SetApplicationPaused(!focused);
+        if (_focused != null || focused) _focused = focused;
+    }
+
+    private static void WriteToConsole(LogLine line)
+    {
+        var writer = line.Level == LogLevel.Error ? Console.Error : Console.Out;
+        writer.WriteLine($"[{line.Level}] {line.Text}");
+    }
+}

@@ -1,0 +1,73 @@
+using BusRoute.Desktop.Backend;
+using BusRoute.Engine.Rendering;
+using Raylib_cs;
+using EngineTexture = BusRoute.Engine.Rendering.Texture;
+using RayColor = Raylib_cs.Color;
+
+namespace BusRoute.Desktop.Rendering;
+
+/// <summary>
+/// The GPU texture of each engine texture, painted on first use and kept while the window
+/// lives (engine textures are immutable recipes, so one upload each is enough).
+/// </summary>
+public sealed class GpuTextures : IDisposable
+{
+    private readonly Dictionary<EngineTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Action<string> _log;
+
+    /// <summary>Creates the cache; problems with a texture go to <paramref name="log"/>.</summary>
+    public GpuTextures(Action<string> log) => _log = log;
+
+    /// <summary>The uploaded texture of <paramref name="texture"/>.</summary>
+    public Texture2D Get(EngineTexture texture)
+    {
+        if (_textures.TryGetValue(texture, out var found)) return found;
+        Texture2D made;
+        try
+        {
+            made = Upload(texture);
+        }
+        catch (Exception e) when (e is ArgumentException or OutOfMemoryException)
+        {
+            _log($"Texture {texture.Name} could not be made ({e.Message}); drawing it plain white.");
+            made = TextureFactory.Plain(RayColor.White);
+        }
+        _textures.Add(texture, made);
+        return made;
+    }
+
+    /// <summary>Unloads every texture made.</summary>
+    public void Dispose()
+    {
+        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
+        _textures.Clear();
+    }
+
+    private static Texture2D Upload(EngineTexture t)
+    {
+        var a = ColorConvert.ToRaylib(t.ColorA);
+        var b = ColorConvert.ToRaylib(t.ColorB);
+        int w = t.Width, h = t.Height;
+        switch (t.Pattern)
+        {
+            case TexturePattern.Plain:
+                return TextureFactory.FromPixels(PixelPatterns.Plain(w, h, a), w, h, mipmaps: false);
+            case TexturePattern.Checker:
+                return TextureFactory.FromPixels(PixelPatterns.Checker(w, t.Count, a, b), w, w);
+            case TexturePattern.Stripes:
+                return TextureFactory.FromPixels(PixelPatterns.Stripes(w, h, t.Count, t.Coverage, a, b), w, h);
+            case TexturePattern.Noise:
+                return TextureFactory.FromPixels(PixelPatterns.Noise(w, t.Count, a, b, t.Seed), w, w);
+            case TexturePattern.VerticalGradient:
+                var gradient = TextureFactory.FromPixels(PixelPatterns.VerticalGradient(w, h, a, b), w, h, mipmaps: false);
+                // Clamped, so a stretched gradient does not bleed its top row into the bottom.
+                Raylib.SetTextureWrap(gradient, TextureWrap.Clamp);
+                return gradient;
+            default:
+                var source = t.Pixels;
+                var pixels = new RayColor[source.Length];
+                for (int i = 0; i < pixels.Length; i++) pixels[i] = ColorConvert.ToRaylib(source[i]);
+                return TextureFactory.FromPixels(pixels, w, h);
+        }
+    }
+}

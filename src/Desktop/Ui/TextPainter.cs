@@ -1,0 +1,74 @@
+using System.Numerics;
+using BusRoute.Desktop.Backend;
+using BusRoute.Engine.UI;
+using Raylib_cs;
+
+namespace BusRoute.Desktop.Ui;
+
+/// <summary>
+/// Draws texts with the UI font: wrapped to their rectangle, aligned in it, bold by a second
+/// pass a hair to the right. Wrapped lines are kept per text until its value, width or size changes.
+/// </summary>
+public sealed class TextPainter
+{
+    private const float LineSpacing = 1.15f;
+    private readonly FontSource _font;
+    private readonly Dictionary<object, (string Value, float Width, float Size, List<string> Lines)> _wrapped = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Creates a painter drawing with <paramref name="font"/>.</summary>
+    public TextPainter(FontSource font) => _font = font;
+
+    /// <summary>Space between letters for a size: the built-in font needs some, a system font none.</summary>
+    public float Spacing(float size) => _font.IsSystemFont ? 0f : size / 10f;
+
+    /// <summary>Width of one line of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
+    public float Measure(string text, float size) => Raylib.MeasureTextEx(_font.Font, text, size, Spacing(size)).X;
+
+    /// <summary>
+    /// Draws <paramref name="text"/> inside <paramref name="rect"/> at <paramref name="size"/> pixels.
+    /// <paramref name="owner"/> keys the wrap cache (the engine's text component, or any stable object).
+    /// </summary>
+    public void Draw(object owner, string text, Rectangle rect, float size, Color color, TextAlignment alignment, bool bold = false)
+    {
+        if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
+        var lines = Wrap(owner, text, rect.Width, size);
+        float lineHeight = size * LineSpacing;
+        float total = size + lineHeight * (lines.Count - 1);
+        float y = Vertical(alignment) switch
+        {
+            0 => rect.Y,
+            1 => rect.Y + (rect.Height - total) / 2f,
+            _ => rect.Y + rect.Height - total,
+        };
+        float spacing = Spacing(size);
+        foreach (var line in lines)
+        {
+            float width = Measure(line, size);
+            float x = Horizontal(alignment) switch
+            {
+                0 => rect.X,
+                1 => rect.X + (rect.Width - width) / 2f,
+                _ => rect.X + rect.Width - width,
+            };
+            var at = new Vector2(MathF.Round(x), MathF.Round(y));
+            Raylib.DrawTextEx(_font.Font, line, at, size, spacing, color);
+            if (bold) Raylib.DrawTextEx(_font.Font, line, at + new Vector2(MathF.Max(1f, size / 24f), 0f), size, spacing, color);
+            y += lineHeight;
+        }
+    }
+
+    private List<string> Wrap(object owner, string text, float width, float size)
+    {
+        if (_wrapped.TryGetValue(owner, out var cached) && cached.Value == text && cached.Width == width && cached.Size == size)
+            return cached.Lines;
+        // Texts come and go with scenes; an occasional reset keeps the cache from growing.
+        if (_wrapped.Count > 1024) _wrapped.Clear();
+        var lines = TextWrap.Lines(text, width, line => Measure(line, size));
+        _wrapped[owner] = (text, width, size, lines);
+        return lines;
+    }
+
+    private static int Vertical(TextAlignment a) => (int)a / 3;
+
+    private static int Horizontal(TextAlignment a) => (int)a % 3;
+}
