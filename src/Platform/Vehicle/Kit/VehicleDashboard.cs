@@ -6,12 +6,13 @@ using BusRoute.Engine.Scheduling;
 namespace BusRoute.Platform.Vehicle;
 
 /// <summary>
-/// The bus's dashboard: the engine start/stop button and the gear control. It raises events
-/// so the game can follow it (swap button pictures, hide hints) without the kit knowing the game.
-/// Every press of a dashboard control raises <see cref="DashboardPressed"/> before the control
-/// does its own work.
+/// The bus's dashboard: the engine start/stop button, the gear control, horn, headlights, turn
+/// indicators and hazard lights. It raises events so the game can follow it (swap button
+/// pictures, hide hints) without the kit knowing the game. Every press of a dashboard control
+/// raises <see cref="DashboardPressed"/> before the control does its own work. The on-screen
+/// buttons bind to its public Press methods by name.
 /// </summary>
-public sealed class VehicleDashboard : Component
+public sealed partial class VehicleDashboard : Component
 {
     /// <summary>Seconds from the start of the start sequence until the engine runs.</summary>
     public const float CrankSeconds = 1f;
@@ -76,6 +77,9 @@ public sealed class VehicleDashboard : Component
         _gear = next;
         if ((int)next != before) GearChanged?.Invoke(Reverse);
     }
+
+    /// <summary>The gear button: moves the gear control to the other end (forward to reverse and back).</summary>
+    public void PressGear() => SetGear(Reverse ? 0f : 1f);
 
     private IEnumerator StartSequence()
     {

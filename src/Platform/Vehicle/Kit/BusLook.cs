@@ -1,0 +1,17 @@
+using BusRoute.Engine.Rendering;
+
+namespace BusRoute.Platform.Vehicle;
+
+/// <summary>The materials of one bus as the factory makes it, shared by its parts only.</summary>
+internal sealed class BusLook
+{
+    public Material Paint { get; } = new("Bus Paint", Color.FromBytes(240, 196, 32));
+
+    public Material Glass { get; } = new("Bus Glass", Color.FromBytes(40, 58, 74));
+
+    public Material Tyre { get; } = new("Bus Tyre", Color.FromBytes(30, 30, 32));
+
+    public Material Headlamp { get; } = new("Bus Headlamp", Color.FromBytes(255, 250, 220));
+
+    public Material Indicator { get; } = new("Bus Indicator", Color.FromBytes(255, 150, 20));
+}
