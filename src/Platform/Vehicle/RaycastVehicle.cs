@@ -34,7 +34,7 @@ public sealed partial class RaycastVehicle
     /// <param name="body">The vehicle's body; its origin is taken as the centre of mass.</param>
     /// <param name="spec">Tuning; see <see cref="VehicleSpec.FindProblem"/>.</param>
     /// <param name="isTrigger">Marks shapes that wheels must not stand on (trigger volumes).</param>
-    /// <exception cref="ArgumentException">The spec is unusable.</exception>
+    /// <exception cref="ArgumentException">The tuning is unusable.</exception>
     public RaycastVehicle(RigidBody body, VehicleSpec spec, Func<RigidBodyShape, bool>? isTrigger = null)
     {
         ArgumentNullException.ThrowIfNull(body);

@@ -8,7 +8,7 @@ public sealed partial record VehicleSpec
 {
     /// <summary>
     /// Describes the first value that cannot work (not finite, or out of range), or returns
-    /// null when the spec is usable.
+    /// null when the tuning is usable.
     /// </summary>
     public string? FindProblem()
     {
