@@ -6,7 +6,7 @@ public sealed partial class IconPainter
     {
         ["music-on"] = p => p.Note(),
         ["music-off"] = p => { p.Note(); p.Slash(); },
-        ["sound-on"] = p => { p.Speaker(); p.Ring(0.5f, 0.5f, 0.2f, 0.27f, 45f, 135f); p.Ring(0.5f, 0.5f, 0.33f, 0.4f, 45f, 135f); },
+        ["sound-on"] = p => { p.Speaker(); p.Ring(0.5f, 0.5f, 0.16f, 0.23f, -50f, 50f); p.Ring(0.5f, 0.5f, 0.3f, 0.37f, -50f, 50f); },
         ["sound-off"] = p => { p.Speaker(); p.Line(0.62f, 0.36f, 0.9f, 0.64f); p.Line(0.62f, 0.64f, 0.9f, 0.36f); },
         ["play"] = p => p.Triangle(0.28f, 0.18f, 0.28f, 0.82f, 0.82f, 0.5f),
         ["pause"] = p => { p.Box(0.25f, 0.2f, 0.17f, 0.6f); p.Box(0.58f, 0.2f, 0.17f, 0.6f); },
