@@ -86,9 +86,12 @@ public sealed partial class VehicleDashboard : Component
         IsStarting = true;
         EngineStarting?.Invoke();
         StartSound?.Play();
-        yield return Wait.Seconds(CrankSeconds);
+        // Both marks are timed from the press, so frame rounding does not add up; the small
+        // allowance absorbs the float drift of summed frame times.
+        double start = Engine.Time.ScaledTime;
+        yield return Wait.Until(() => Engine.Time.ScaledTime >= start + CrankSeconds - 1e-6);
         EngineRunning = true;
-        yield return Wait.Seconds(SettleSeconds);
+        yield return Wait.Until(() => Engine.Time.ScaledTime >= start + CrankSeconds + SettleSeconds - 1e-6);
         IsStarting = false;
     }
 
