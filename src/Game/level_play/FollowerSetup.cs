@@ -2,6 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.Common;
 
 namespace BusRoute.Game.LevelPlay;
 
@@ -79,6 +80,9 @@ public static class FollowerSetup
         livery.Body = body;
         return livery;
     }
+
+    /// <summary>As above with the shop's liveries (<see cref="Liveries"/>), fresh materials for this scene.</summary>
+    public static busselection AddLivery(SceneObject bus, MeshRenderer body) => AddLivery(bus, body, Liveries.CreateBodyMaterials());
 
     private static SceneObject Shape(SceneBuilder b, SceneObject parent, string name, Material material, Vector3 at, Vector3 scale)
     {

@@ -48,4 +48,21 @@ public class FollowerSetupTests
         Assert.Equal(new Vector3(-20, 30, 10), marker.Transform.Position);
         Assert.Equal(200f, marker.Transform.EulerAngles.Y, 2);
     }
+
+    [Fact]
+    public void LiveryWithoutAList_TakesTheShopsLiveriesInShopOrder()
+    {
+        busselection livery = null!;
+        var host = HeadlessHost.WithScene(b =>
+        {
+            var bus = b.Create("Bus");
+            livery = FollowerSetup.AddLivery(bus, b.Create("Body", bus).AddComponent<MeshRenderer>());
+        });
+        host.Engine.Preferences.SetInt(PrefKeys.SelectedPlayer, Liveries.All.Count - 1);
+        host.Start();
+        host.Step();
+        Assert.Equal(Liveries.All.Count, livery.Colors.Length);
+        Assert.Same(livery.Colors[^1], livery.Body!.SharedMaterial);
+        Assert.Contains(Liveries.All[^1].Name, livery.Colors[^1].Name);
+    }
 }
