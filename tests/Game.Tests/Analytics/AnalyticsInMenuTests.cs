@@ -1,0 +1,40 @@
+using BusRoute.Engine.Hosting;
+using BusRoute.Engine.Input;
+using BusRoute.Engine.Scenes;
+using BusRoute.Game.Analytics;
+using BusRoute.Game.Common;
+using BusRoute.Game.FrontEnd;
+using BusRoute.Game.Scenes;
+using BusRoute.Platform.Ads;
+using BusRoute.Platform.Analytics;
+
+namespace BusRoute.Game.Tests.Analytics;
+
+public class AnalyticsInMenuTests
+{
+    [Fact]
+    public void BackKey_InTheMenuScene_QuitsAtOnce_ThoughTheMenuOpensItsQuitDialog()
+    {
+        MenuManager.instance = null;
+        LevelSelectionDemo.ResetHolder();
+        var host = new HeadlessHost(new[]
+        {
+            new SceneDefinition(SceneNames.Menu, b =>
+            {
+                MenuScene.Build(b);
+                AnalyticsPlacement.AddTo(b);
+            }),
+        });
+        AdServices.InstallScripted(host.Engine);
+        var analytics = AnalyticsServices.InstallScripted(host.Engine);
+        AnalyticsServices.InstallScriptedMessaging(host.Engine);
+        host.Start();
+        host.Step(2);
+        Assert.Equal(SceneNames.Menu, Assert.Single(analytics.CollectedEvents).Name);
+        Assert.False(host.Engine.QuitRequested);
+
+        host.Input.Tap(Key.Escape);
+        host.Step();
+        Assert.True(host.Engine.QuitRequested);
+    }
+}
