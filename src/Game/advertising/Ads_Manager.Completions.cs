@@ -13,7 +13,8 @@ public partial class Ads_Manager
     private GameManagerU? gameManager;
     private StoreManager? storeManager;
 
-    partial void CompleteRewarded()
+    // After a rewarded video paid out: the restart first, then the coins.
+    private void CompleteRewarded()
     {
         const string handler = nameof(RewardedVideoAdRewardedEvent);
         if (IsWaiting(PrefKeys.OnClickRestart))
@@ -28,7 +29,8 @@ public partial class Ads_Manager
         }
     }
 
-    partial void CompleteInterstitial()
+    // After an interstitial was shown (it is still on the screen): the store first, then the level selection.
+    private void CompleteInterstitial()
     {
         const string handler = nameof(InterstitialAdShowSucceededEvent);
         if (IsWaiting(PrefKeys.OnclickStore))

@@ -47,7 +47,7 @@ public partial class Ads_Manager : Component
         ads.CheckIntegration();
         ads.Initialize(appKey ?? "");
         ads.LoadInterstitial();
-        ads.LoadBanner(BannerSize.Banner, (BannerPosition)1);
+        ads.LoadBanner(BannerSize.Banner, BannerPosition.Bottom); // position value 1
     }
 
     protected override void OnApplicationPaused(bool paused) => AdServices.Of(Engine).SetApplicationPaused(paused);
@@ -55,10 +55,4 @@ public partial class Ads_Manager : Component
     private GameEngine Host => _engine ?? Engine;
 
     private void Write(string line) => Host.Log.Info(Prefix + line);
-
-    /// <summary>The completions after a rewarded video paid out.</summary>
-    partial void CompleteRewarded();
-
-    /// <summary>The completions after an interstitial was shown.</summary>
-    partial void CompleteInterstitial();
 }
