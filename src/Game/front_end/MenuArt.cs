@@ -59,6 +59,8 @@ internal sealed partial class MenuArt
             .Circle(108f, 44f, 4.5f, Glyph).Circle(124f, 44f, 4.5f, Glyph));
         SelectPicture = PillWith("select", Color.FromHex("#F08A1C"), p => p
             .Line(96f, 32f, 107f, 43f, 7f, Glyph).Line(107f, 43f, 126f, 20f, 7f, Glyph));
+        ShadeDown = new Sprite("shade down", Texture.Gradient("shade down", 4, 64, new Color(0f, 0f, 0f, 0.6f), Color.Clear));
+        ShadeUp = new Sprite("shade up", Texture.Gradient("shade up", 4, 64, Color.Clear, new Color(0f, 0f, 0f, 0.7f)));
         Stats = Liveries.All.Select(StatsPicture).ToArray();
         LevelPreviews = Enumerable.Range(1, 10).Select(LevelPreview).ToArray();
     }
@@ -83,6 +85,12 @@ internal sealed partial class MenuArt
     public Sprite MusicOff { get; }
     public Sprite BuyPicture { get; }
     public Sprite SelectPicture { get; }
+
+    /// <summary>Dark at the top, fading out downwards.</summary>
+    public Sprite ShadeDown { get; }
+
+    /// <summary>Dark at the bottom, fading out upwards.</summary>
+    public Sprite ShadeUp { get; }
 
     /// <summary>The stats picture of each livery, in shop order.</summary>
     public Sprite[] Stats { get; }

@@ -22,7 +22,8 @@ public static partial class MenuScene
         Title(e, "Title", panel, "SELECT LEVEL", 68f, Yellow, Top, new(0f, -80f), new(900f, 100f));
         Label(e, "Hint", panel, "Finish a level to open the next one", 30f, Color.White, Top, new(0f, -150f), new(900f, 50f));
 
-        var grid = Rect(e, "levelpanel", panel, Center, new(0f, 10f), new(1000f, 340f));
+        Image(e, "Grid card", panel, MenuArt.Card(1080f, 390f), Night.WithAlpha(0.88f), Center, new(0f, -25f), new(1080f, 380f));
+        var grid = Rect(e, "levelpanel", panel, Center, new(0f, -25f), new(1000f, 340f));
         var buttons = new Button[LevelCount];
         for (int i = 0; i < LevelCount; i++)
         {

@@ -21,7 +21,7 @@ public static partial class MenuScene
     {
         var art = MenuArt.Shared;
         var panel = Fill(e, "MenuPanel", canvas);
-        Image(e, "Top shade", panel, null, new Color(0f, 0f, 0f, 0.25f), Top, new(0f, -120f), new(4000f, 240f));
+        Image(e, "Top shade", panel, art.ShadeDown, Color.White, Top, new(0f, -150f), new(4000f, 300f));
         Image(e, "Logo bus", panel, art.Bus, Color.White, Top, new(-330f, -118f), new(150f, 88f));
         Title(e, "Title", panel, "BUS ROUTE", 104f, Yellow, Top, new(60f, -112f), new(640f, 130f));
         Label(e, "Subtitle", panel, "City bus driver", 34f, Color.White, Top, new(60f, -200f), new(640f, 50f), bold: true);

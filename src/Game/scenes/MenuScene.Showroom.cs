@@ -19,16 +19,16 @@ public static partial class MenuScene
     {
         var root = e.CreateObject("StoreElements");
         root.Transform.Position = ShowroomOrigin;
-        var floor = new Material("Showroom floor", Color.White, Texture.Checker("Showroom floor", 64, 8, Color.FromHex("#D9DCE1"), Color.FromHex("#C3C8CF")));
+        var floor = new Material("Showroom floor", Color.White, Texture.Checker("Showroom floor", 64, 8, Color.FromHex("#596273"), Color.FromHex("#4B5363")));
         floor.TextureTiling = new Vector2(20f, 20f);
         var stand = new Material("Stand", Color.FromHex("#2F3A4A"));
         var rim = new Material("Stand rim", Color.FromHex("#FFD21F"));
-        var wall = new Material("Showroom wall", Color.FromHex("#EEF1F5"));
+        var wall = new Material("Showroom wall", Color.FromHex("#3A4557"));
 
         var liveries = Liveries.All;
         float length = (liveries.Count - 1) * StandSpacing;
         Block(e, root, "Floor", Mesh.Plane, floor, new(length / 2f, 0f, 0f), new(length / 10f + 8f, 1f, 8f));
-        Block(e, root, "Back wall", Mesh.Box, wall, new(length / 2f, 10f, -22f), new(length + 80f, 20f, 1f));
+        Block(e, root, "Back wall", Mesh.Box, wall, new(length / 2f, 10f, 22f), new(length + 80f, 20f, 1f));
 
         var bodies = Liveries.CreateBodyMaterials();
         var trim = BusTrimMaterials.Create();
@@ -41,7 +41,7 @@ public static partial class MenuScene
             Block(e, root, "Stand rim", Mesh.Cylinder, rim, at + new Vector3(0f, 0.05f, 0f), new(15.6f, 0.05f, 15.6f));
             var bus = BusModel.Build(e, $"Showroom bus {i}", root, bodies[i], trim);
             bus.Transform.LocalPosition = at + new Vector3(0f, 0.16f, 0f);
-            bus.Transform.LocalEulerAngles = new(0f, -25f, 0f);
+            bus.Transform.LocalEulerAngles = new(0f, 172f, 0f);
             entries[i] = new _StoreElementProperties
             {
                 _Name = liveries[i].Name,
@@ -56,8 +56,8 @@ public static partial class MenuScene
         var view = e.CreateObject("CamView", root);
         view.Transform.LocalPosition = entries[0]._Element!.Transform.LocalPosition;
         var cam = e.CreateObject("ShopCamera", view);
-        cam.Transform.LocalPosition = new(10f, 5f, 13f);
-        cam.Transform.LookAt(view.Transform.Position + new Vector3(0f, 0.4f, 0f));
+        cam.Transform.LocalPosition = new(-10.5f, 5.2f, -14f);
+        cam.Transform.LookAt(view.Transform.Position + new Vector3(0f, -0.2f, 0f));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 45f;
         camera.Clear = CameraClear.SolidColor;

@@ -14,8 +14,8 @@ public static partial class MenuScene
     {
         var art = MenuArt.Shared;
         var panel = Fill(e, "StorePanel", canvas);
-        Image(e, "Top shade", panel, null, new Color(0f, 0f, 0f, 0.35f), Top, new(0f, -60f), new(4000f, 120f));
-        Image(e, "Bottom shade", panel, null, new Color(0f, 0f, 0f, 0.45f), Bottom, new(0f, 130f), new(4000f, 260f));
+        Image(e, "Top shade", panel, art.ShadeDown, Color.White, Top, new(0f, -80f), new(4000f, 160f));
+        Image(e, "Bottom shade", panel, art.ShadeUp, Color.White, Bottom, new(0f, 150f), new(4000f, 300f));
         Title(e, "Title", panel, "BUS SHOP", 60f, Yellow, Top, new(0f, -60f), new(600f, 90f));
         Button(e, "BackButton", panel, art.WideButton, Red, TopLeft, new(150f, -60f), new(240f, 86f), art.Back, "BACK", 40f)
             .AddBinding(shop, nameof(StoreManager.BackToMenu));

@@ -11,7 +11,7 @@ public static partial class MenuScene
     private static void BuildLighting(GameEngine e)
     {
         var sun = e.CreateObject("Directional Light");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Transform.LocalEulerAngles = new Vector3(50f, 40f, 0f);
         var light = sun.AddComponent<Light>();
         light.Intensity = 1.1f;
         light.Color = Color.FromHex("#FFF6E5");
@@ -71,8 +71,8 @@ public static partial class MenuScene
         bus.Transform.LocalEulerAngles = new(0f, -90f, 0f);
 
         var cam = e.CreateObject("MainCam");
-        cam.Transform.Position = new(-14f, 3.6f, -11f);
-        cam.Transform.LookAt(new(-2f, 2.4f, 4f));
+        cam.Transform.Position = new(-17f, 2.8f, -9f);
+        cam.Transform.LookAt(new(-7f, 3.8f, 6f));
         var camera = cam.AddComponent<Camera>();
         camera.FieldOfView = 50f;
         camera.Far = 400f;
