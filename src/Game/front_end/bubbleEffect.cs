@@ -1,0 +1,31 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.UI;
+using BusRoute.Platform.Tweening;
+
+namespace BusRoute.Game.FrontEnd;
+
+/// <summary>
+/// A slow endless pulse of a UI element: shrink to 0.9 and grow back, 0.6 s each way, in real
+/// time. Started once; nothing stops it but the object's destruction.
+/// </summary>
+public class bubbleEffect : Component
+{
+    protected override void OnStart() => bubbleEffect1();
+
+    private void bubbleEffect1() => Pulse(0.9f, bubbleEffect2);
+
+    private void bubbleEffect2() => Pulse(1.1111112f, bubbleEffect1);
+
+    private void Pulse(float factor, Action next)
+    {
+        if (GetComponent<UiRect>() == null)
+        {
+            Log.Error($"{nameof(bubbleEffect)} on {Object.Name}: the object is not a UI element, nothing pulses");
+            return;
+        }
+        Tweens.Of(Engine).ScaleTo(Object, Transform.LocalScale * factor, 0.6f)
+            .SetEase(Ease.InOutSine)
+            .OnComplete(next)
+            .IgnoreTimeScale();
+    }
+}
