@@ -1,3 +1,6 @@
+using BusRoute.Engine.Rendering;
+using BusRoute.Engine.Scenes;
+using BusRoute.Engine.UI;
 using Raylib_cs;
 using CaptureQueue = BusRoute.Engine.Rendering.ScreenCapture;
 using WindowCapture = BusRoute.Desktop.Backend.ScreenCapture;
@@ -7,6 +10,7 @@ namespace BusRoute.Desktop.Hosting;
 public sealed partial class DesktopHost
 {
     private int _framesRun;
+    private Scene? _reportedEmpty;
 
     private void RunLoop()
     {
@@ -37,7 +41,20 @@ public sealed partial class DesktopHost
             Raylib.EndDrawing();
         }
         FrameTimes?.FrameEnded();
+        _guard.Run("checking the picture", ReportEmptyScene);
         ServeCaptureRequests();
+    }
+
+    // A scene with nothing to draw shows a black window; say so once, so it is not taken for a fault of drawing.
+    private void ReportEmptyScene()
+    {
+        var scene = _engine.ActiveScene;
+        if (scene == _reportedEmpty) return;
+        bool empty = RenderModel.Of(_engine).Cameras.Count == 0 && UiSystem.Of(_engine).Canvases.Count == 0
+            && GuiLayer.Of(_engine).Boxes.Count == 0;
+        if (!empty) return;
+        _reportedEmpty = scene;
+        _engine.Log.Warning($"Nothing to draw in scene {scene.Name}: it has no live camera and no canvas");
     }
 
     /// <summary>Draws the whole picture for a target of the given size: world, UI, GUI boxes, then the overlays.</summary>

@@ -86,8 +86,8 @@ public sealed partial class DesktopHost
         _ui = new UiRenderer(_font, _world.Textures, log);
         _overlays = new OverlayLayer(_ui.Text, _ui.Icons);
         _audio = new AudioPlayer(line => _engine.Log.Info(line));
-        _input.ClaimPress = pointer => _overlays.HandlePress(_engine, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _input.IsPointerCaptured = () => _overlays.IsCapturingPointer(_engine);
+        _input.ClaimPress = pointer => OverlayLayer.HandlePress(_engine, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _input.IsPointerCaptured = () => OverlayLayer.IsCapturingPointer(_engine);
         if (_options.ReportFrameTimes) FrameTimes = new FrameTimes(_options.WarmupFrames);
     }
 

@@ -61,7 +61,7 @@ public sealed class AdPainter
         Raylib.DrawRectangleRec(badge, CardTop);
         _text.Draw("banner-badge", "Ad", badge, badge.Height * 0.8f, Ink, TextAlignment.MiddleCenter, bold: true);
         var label = strip with { X = badge.X + badge.Width + 8f * unit, Width = strip.Width - badge.Width - 20f * unit };
-        _text.Draw("banner-label", "BusRoute - play the next route", label, MathF.Min(strip.Height * 0.45f, 22f * unit), Ink, TextAlignment.MiddleCenter);
+        _text.Draw("banner-label", "Play BusRoute: new routes", label, MathF.Min(strip.Height * 0.4f, 20f * unit), Ink, TextAlignment.MiddleCenter);
     }
 
     private static void DrawCloseButton(Rectangle r)

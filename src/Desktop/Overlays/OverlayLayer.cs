@@ -22,7 +22,7 @@ public sealed partial class OverlayLayer
     }
 
     /// <summary>True while a full-screen overlay covers the game and takes every press.</summary>
-    public bool IsCapturingPointer(GameEngine engine) =>
+    public static bool IsCapturingPointer(GameEngine engine) =>
         (House(engine)?.IsCapturingPointer ?? false) || ReviewDialogShowing(engine);
 
     /// <summary>Draws the overlays for a target of <paramref name="width"/> x <paramref name="height"/>.</summary>
@@ -41,7 +41,7 @@ public sealed partial class OverlayLayer
     /// Offers a press at <paramref name="pointer"/> (window pixels) to the overlays, topmost
     /// first; true when one of them took it.
     /// </summary>
-    public bool HandlePress(GameEngine engine, Vector2 pointer, int width, int height)
+    public static bool HandlePress(GameEngine engine, Vector2 pointer, int width, int height)
     {
         if (HandleReviewPress(engine, pointer, width, height)) return true;
         if (House(engine) is not { } house) return false;

@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace BusRoute.Desktop.Tests.Support;
+
+/// <summary>Runs the real desktop host (BusRoute.dll, built next to the tests) as its own process, with its own data folder.</summary>
+internal static class HostProcess
+{
+    private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
+
+    public static (int ExitCode, string Output) Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            UseShellExecute = false,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BusRoute.dll"));
+        foreach (var arg in args) start.ArgumentList.Add(arg);
+        start.Environment["BUSROUTE_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N"));
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("the host did not start");
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Limit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"the host ran past {Limit.TotalSeconds} s: {args.Length} args, output so far:\n{stdout.Result}");
+        }
+        return (process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
