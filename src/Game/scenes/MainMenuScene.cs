@@ -1,5 +1,6 @@
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.Analytics;
 using BusRoute.Game.FrontEnd;
 using static BusRoute.Game.FrontEnd.UiKit;
 
@@ -21,5 +22,6 @@ public static class MainMenuScene
         Label(e, "Depot", canvas, "Opening the depot...", 36f, Color.White, Bottom, new(0f, 90f), new(900f, 60f), bold: true);
 
         e.CreateObject("TitleLoader").AddComponent<AAA>();
+        AnalyticsPlacement.AddTo(b);
     }
 }

@@ -1,5 +1,6 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.Advertising;
 using BusRoute.Game.FrontEnd;
 
 namespace BusRoute.Game.Scenes;
@@ -42,7 +43,10 @@ public static partial class MenuScene
         };
         menu.MenuPanel = main;
 
-        // ---- The ad manager and the analytics start-up component are placed here. ----
+        // The ad manager completes the interstitials before the shop and the level selection
+        // and the shop's rewarded video. The analytics start-up component is in the title scene:
+        // it quits on the Back key, which here opens the quit dialog.
+        AdsPlacement.AddToMenu(b);
 
         // The scene opens on the main menu; the controller's start step takes it from there.
         foreach (var panel in others) panel.SetActive(false);

@@ -84,4 +84,34 @@ public class MenuRoadTests
         Assert.Equal("menu", rig.PanelsOn());
         Assert.Equal(1f, rig.Engine.Time.Scale);
     }
+
+    [Fact]
+    public void PlayWithAnInterstitial_TheAdManagerOpensTheLevelSelectionWhenItIsShown()
+    {
+        var rig = MenuRig.Start(interstitialReady: true);
+        rig.Tap(Canvas + "MenuPanel/PlayButton");
+        Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.ShowLevelSelection));
+        Assert.Equal("menu", rig.PanelsOn());
+
+        rig.Ads.Events.InterstitialShowSucceeded.Raise();
+        rig.Step(2);
+        Assert.Equal("levels", rig.PanelsOn());
+        Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.ShowLevelSelection));
+    }
+
+    [Fact]
+    public void ShopVideo_TheAdManagerPaysWhenTheVideoPaysOut()
+    {
+        var rig = MenuRig.Start(videoAvailable: true);
+        rig.Menu.OnclickStore2();
+        rig.Tap(Canvas + "StorePanel/VideoButton");
+        Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.Reward));
+        Assert.Equal(100, rig.Prefs.GetInt(PrefKeys.TotalCash));
+
+        rig.Ads.Events.RewardedVideoRewarded.Raise(new BusRoute.Platform.Ads.AdPlacement("Coins", 1, "Video"));
+        rig.Step(2);
+        Assert.Equal(2600, rig.Prefs.GetInt(PrefKeys.TotalCash));
+        Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.Reward));
+        Assert.Equal("2500 Coins Successfully Received!", rig.Shop._DialoguePanel!.Object.GetComponentInChildren<BusRoute.Engine.UI.Text>()!.Value);
+    }
 }
