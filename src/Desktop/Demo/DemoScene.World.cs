@@ -75,6 +75,7 @@ public static partial class DemoScene
         animator.AddState("Bob", bob);
         animator.DefaultState = "Bob";
         Shape(b, "Capsule", Mesh.Capsule, yellow, new Vector3(1.5f, 1f, 0f), Vector3.One);
+        Shape(b, "Glass", Mesh.Box, new Material("Glass", new Color(0.5f, 0.8f, 1f, 0.4f)), new Vector3(1.5f, 1.1f, -1.5f), new Vector3(1.6f, 2.2f, 0.08f));
         Shape(b, "Cone", Mesh.Cone, red, new Vector3(3.5f, 0.75f, 0f), new Vector3(1.5f));
         Shape(b, "Ramp", Ramp(), checker, new Vector3(6f, 0f, 0f), new Vector3(1.5f)).AddComponent<ClipPlayer>().Clip = spin;
     }

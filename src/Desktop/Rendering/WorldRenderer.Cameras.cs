@@ -37,6 +37,15 @@ public sealed partial class WorldRenderer
         _shader.SetViewPosition(position);
         _static.Draw();
         _dynamic.Draw();
+        if (_staticSeeThrough.InstanceCount + _dynamicSeeThrough.InstanceCount > 0)
+        {
+            // Unsorted, but see-through surfaces at least never hide what lies behind them.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableDepthMask();
+            _staticSeeThrough.Draw();
+            _dynamicSeeThrough.Draw();
+            Rlgl.EnableDepthMask();
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -9,6 +9,7 @@ namespace BusRoute.Desktop.Rendering;
 public sealed partial class WorldRenderer
 {
     private readonly InstanceBatcher _static;
+    private readonly InstanceBatcher _staticSeeThrough;
     private readonly List<(Material? Material, EngineColor Color, EngineTexture? Texture, Vector2 Tiling)> _staticLooks = new();
     private int _staticVersion = -1;
 
@@ -21,6 +22,7 @@ public sealed partial class WorldRenderer
         if (model.StaticVersion == _staticVersion && !StaticLooksChanged()) return;
         _staticVersion = model.StaticVersion;
         _static.Clear();
+        _staticSeeThrough.Clear();
         _staticLooks.Clear();
         var seen = new HashSet<Material>(ReferenceEqualityComparer.Instance);
         var renderers = model.Renderers;
@@ -28,7 +30,7 @@ public sealed partial class WorldRenderer
         {
             var r = renderers[i];
             if (!r.IsStatic) continue;
-            Add(_static, r);
+            Add(_static, _staticSeeThrough, r);
             if (r.SharedMaterial is { } m && seen.Add(m)) _staticLooks.Add((m, m.Color, m.MainTexture, m.TextureTiling));
         }
     }

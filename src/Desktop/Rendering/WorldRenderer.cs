@@ -21,6 +21,7 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly GpuMeshes _meshes;
     private readonly GpuMaterials _materials;
     private readonly InstanceBatcher _dynamic;
+    private readonly InstanceBatcher _dynamicSeeThrough;
 
     /// <summary>Creates the renderer and its GPU caches; needs an open window.</summary>
     public WorldRenderer(Action<string> log)
@@ -30,17 +31,16 @@ public sealed partial class WorldRenderer : IDisposable
         _meshes = new GpuMeshes(log);
         _materials = new GpuMaterials(_shader, _textures);
         _dynamic = new InstanceBatcher(_shader);
+        _dynamicSeeThrough = new InstanceBatcher(_shader);
         _static = new InstanceBatcher(_shader);
+        _staticSeeThrough = new InstanceBatcher(_shader);
     }
 
     /// <summary>The texture cache, shared with the UI.</summary>
     public GpuTextures Textures => _textures;
 
     /// <summary>Instances drawn per camera in the last frame.</summary>
-    public int InstanceCount => _dynamic.InstanceCount + _static.InstanceCount;
-
-    /// <summary>Draw calls of the last camera drawn.</summary>
-    public int DrawCalls => _dynamic.LastDrawCalls + _static.LastDrawCalls;
+    public int InstanceCount => _dynamic.InstanceCount + _static.InstanceCount + _dynamicSeeThrough.InstanceCount + _staticSeeThrough.InstanceCount;
 
     /// <summary>Collects this frame's instances from the render model; call once a frame before <see cref="Draw"/>.</summary>
     public void Collect(GameEngine engine)
@@ -48,11 +48,12 @@ public sealed partial class WorldRenderer : IDisposable
         var model = RenderModel.Of(engine);
         CollectStatic(model);
         _dynamic.Clear();
+        _dynamicSeeThrough.Clear();
         var renderers = model.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsStatic) Add(_dynamic, r);
+            if (!r.IsStatic) Add(_dynamic, _dynamicSeeThrough, r);
         }
     }
 
@@ -82,12 +83,15 @@ public sealed partial class WorldRenderer : IDisposable
         _shader.Dispose();
     }
 
-    private void Add(InstanceBatcher batcher, MeshRenderer r)
+    // See-through materials go to their own batch, drawn after the solid ones.
+    private void Add(InstanceBatcher solid, InstanceBatcher seeThrough, MeshRenderer r)
     {
         var material = r.SharedMaterial;
         var tiling = material?.TextureTiling ?? Vector2.One;
         if (_meshes.Get(r.Mesh, tiling) is not { } mesh) return;
         var tint = material == null ? RayColor.White : ColorConvert.ToRaylib(material.Color);
+        if (tint.A == 0) return;
+        var batcher = tint.A < 255 ? seeThrough : solid;
         batcher.Add(mesh, _materials.Get(material?.MainTexture), r.Transform.LocalToWorld, tint);
     }
 
