@@ -26,8 +26,9 @@ public static partial class MenuScene
         Title(e, "Title", panel, "BUS ROUTE", 104f, Yellow, Top, new(60f, -112f), new(640f, 130f));
         Label(e, "Subtitle", panel, "City bus driver", 34f, Color.White, Top, new(60f, -200f), new(640f, 50f), bold: true);
 
-        Button(e, "PlayButton", panel, art.WideButton, Green, Center, new(0f, -40f), new(460f, 136f), art.Play, "PLAY", 64f)
-            .AddBinding(menu, nameof(MenuManager.OnclickPlay));
+        var play = Button(e, "PlayButton", panel, art.WideButton, Green, Center, new(0f, -40f), new(460f, 136f), art.Play, "PLAY", 64f);
+        play.AddBinding(menu, nameof(MenuManager.OnclickPlay));
+        play.Object.AddComponent<bubbleEffect>();
         Button(e, "StoreButton", panel, art.WideButton, Orange, Center, new(-180f, -215f), new(330f, 104f), art.Cart, "SHOP", 44f)
             .AddBinding(menu, nameof(MenuManager.OnclickStore));
         Button(e, "SettingsButton", panel, art.WideButton, Blue, Center, new(180f, -215f), new(330f, 104f), art.Gear, "SETTINGS", 38f)

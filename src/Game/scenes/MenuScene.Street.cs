@@ -1,4 +1,5 @@
 using System.Numerics;
+using BusRoute.Engine.Audio;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
@@ -23,6 +24,12 @@ public static partial class MenuScene
         render.FogColor = Color.FromHex("#CFE8F7");
         render.FogStart = 60f;
         render.FogEnd = 220f;
+
+        // The menu's music; the music switch pauses all audio.
+        var music = e.CreateObject("Music").AddComponent<AudioSource>();
+        music.Clip = new AudioClip("Menu music", SynthKind.Music);
+        music.Loop = true;
+        music.Volume = 0.6f;
     }
 
     /// <summary>The menu street with a parked bus; returns the menu camera.</summary>

@@ -16,6 +16,7 @@ public class MenuManagerTests
         Assert.True(rig.Menu.isMusic);
         Assert.Same(rig.Menu.MusicSoundOnOff[0], rig.Menu.Musicbtn!.Sprite);
         Assert.False(AudioSettings.Of(rig.Engine).Paused);
+        Assert.True(rig.Find("Music").GetComponent<AudioSource>()!.IsPlaying);
         Assert.Equal("menu", rig.PanelsOn());
     }
 

@@ -114,4 +114,24 @@ public class MenuRoadTests
         Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.Reward));
         Assert.Equal("2500 Coins Successfully Received!", rig.Shop._DialoguePanel!.Object.GetComponentInChildren<BusRoute.Engine.UI.Text>()!.Value);
     }
+
+    [Fact]
+    public void BackFromACompletedLevel_OpensOnTheSelectionWithTheNextLevel_AndTheCoinsReachTheShop()
+    {
+        // What the level manager leaves behind after level 1 and its Next.
+        var rig = MenuRig.Start(seed: p =>
+        {
+            p.SetInt(PrefKeys.Levels, 1);
+            p.SetInt(PrefKeys.TotalCash, 5100);
+            p.SetInt(PrefKeys.IsLevelSelection, 1);
+        });
+        Assert.Equal("levels", rig.PanelsOn());
+        Assert.True(rig.ButtonAt(Canvas + "LevelSelectionPanel/levelpanel/Level 2").Interactable);
+        Assert.False(rig.ButtonAt(Canvas + "LevelSelectionPanel/levelpanel/Level 3").Interactable);
+        Assert.Equal(1, LevelSelectionDemo.instance.currentLevel);
+
+        rig.Tap(Canvas + "LevelSelectionPanel/BackButton");
+        rig.Tap(Canvas + "MenuPanel/StoreButton");
+        Assert.Equal("5100", rig.Shop.TotalCash!.Value);
+    }
 }
