@@ -100,7 +100,7 @@ public static partial class MenuScene
         var bar = panel.AddComponent<LoadingBar>();
         bar.Bar = slider;
         bar.Menu = menu;
-        Label(e, "Tip", panel, "Tip: stop inside the bus stop to let the passengers on.", 28f, new Color(0.85f, 0.9f, 0.95f), Bottom, new(0f, 70f), new(1100f, 50f));
+        Label(e, "Tip", panel, "Tip: stop inside the bus stop to let the passengers on.", 28f, new Color(0.85f, 0.9f, 0.95f), Bottom, new(0f, 110f), new(1100f, 50f));
         return panel;
     }
 }

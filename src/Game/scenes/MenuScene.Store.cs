@@ -15,7 +15,7 @@ public static partial class MenuScene
         var art = MenuArt.Shared;
         var panel = Fill(e, "StorePanel", canvas);
         Image(e, "Top shade", panel, art.ShadeDown, Color.White, Top, new(0f, -80f), new(4000f, 160f));
-        Image(e, "Bottom shade", panel, art.ShadeUp, Color.White, Bottom, new(0f, 150f), new(4000f, 300f));
+        Image(e, "Bottom shade", panel, art.ShadeUp, Color.White, Bottom, new(0f, 170f), new(4000f, 340f));
         Title(e, "Title", panel, "BUS SHOP", 60f, Yellow, Top, new(0f, -60f), new(600f, 90f));
         Button(e, "BackButton", panel, art.WideButton, Red, TopLeft, new(150f, -60f), new(240f, 86f), art.Back, "BACK", 40f)
             .AddBinding(shop, nameof(StoreManager.BackToMenu));
@@ -31,20 +31,20 @@ public static partial class MenuScene
             Label(e, names[i], stats, names[i], 28f, Color.White, TopLeft, new(70f, -85f - i * 55f), new(120f, 44f), TextAlignment.MiddleLeft, bold: true);
         shop.properties = Image(e, "properties", stats, art.Stats[0], Color.White, TopLeft, new(225f, -140f), new(160f, 130f));
 
-        shop._NameText = Title(e, "_NameText", panel, "", 58f, Color.White, Bottom, new(0f, 205f), new(700f, 80f));
-        var price = Rect(e, "Price", panel, Bottom, new(0f, 140f), new(360f, 60f));
+        shop._NameText = Title(e, "_NameText", panel, "", 58f, Color.White, Bottom, new(0f, 250f), new(700f, 80f));
+        var price = Rect(e, "Price", panel, Bottom, new(0f, 185f), new(360f, 60f));
         Image(e, "Coin", price, art.Coin, Color.White, Center, new(-80f, 0f), new(52f, 52f));
         shop._PriceText = Label(e, "_PriceText", price, "", 44f, Yellow, Center, new(50f, 0f), new(200f, 60f), TextAlignment.MiddleLeft, bold: true);
-        shop.LockImage = Image(e, "LockImage", panel, art.Lock, Color.White, Bottom, new(-250f, 140f), new(64f, 64f));
+        shop.LockImage = Image(e, "LockImage", panel, art.Lock, Color.White, Bottom, new(-250f, 185f), new(64f, 64f));
 
-        var buy = Button(e, "btnBuy", panel, art.BuyPicture, Color.White, Bottom, new(0f, 65f), new(320f, 92f));
+        var buy = Button(e, "btnBuy", panel, art.BuyPicture, Color.White, Bottom, new(0f, 112f), new(320f, 92f));
         buy.AddBinding(shop, nameof(StoreManager.Buy));
         shop.btnBuy = buy;
         shop.BuyImage = art.BuyPicture;
         shop.NextImage = art.SelectPicture;
-        Button(e, "PreviousButton", panel, art.RoundButton, Blue, Bottom, new(-380f, 140f), new(120f, 120f), art.ArrowLeft)
+        Button(e, "PreviousButton", panel, art.RoundButton, Blue, Bottom, new(-380f, 170f), new(120f, 120f), art.ArrowLeft)
             .AddBinding(shop, nameof(StoreManager.Previous));
-        Button(e, "NextButton", panel, art.RoundButton, Blue, Bottom, new(380f, 140f), new(120f, 120f), art.ArrowRight)
+        Button(e, "NextButton", panel, art.RoundButton, Blue, Bottom, new(380f, 170f), new(120f, 120f), art.ArrowRight)
             .AddBinding(shop, nameof(StoreManager.Next));
         Button(e, "VideoButton", panel, art.WideButton, Color.FromHex("#8E44AD"), Right, new(-170f, 60f), new(280f, 96f), art.Video, "+2500", 40f)
             .AddBinding(shop, nameof(StoreManager.Reward));

@@ -27,6 +27,9 @@ public class MenuLayoutTests
 
         var items = UiSystem.Of(rig.Engine).Layout(width, height).ToList();
         var window = new Rect(0f, 0f, width, height);
+        // The menu's banner: a 320 x 50 strip centred on the bottom edge, scaled like the canvas.
+        float unit = Math.Min(width / 1280f, height / 720f);
+        var banner = new Rect((width - 320f * unit) / 2f, height - 50f * unit, 320f * unit, 50f * unit);
         var controls = items.Where(i => i.Control is { IsInteractable: true }).ToList();
         if (panel != "loading") Assert.NotEmpty(controls);
         foreach (var c in controls)
@@ -35,12 +38,14 @@ public class MenuLayoutTests
             foreach (var other in controls)
                 if (other.Object != c.Object)
                     Assert.False(Overlap(c.Screen, other.Screen), $"{c.Object.Name} overlaps {other.Object.Name}");
+            Assert.False(Overlap(c.Screen, banner), $"{c.Object.Name} lies under the banner");
             Assert.True(c.Screen.Width >= 40f && c.Screen.Height >= 40f, $"{c.Object.Name} is only {c.Screen.Size} pixels");
         }
         foreach (var t in items.Where(i => i.Text is { Value.Length: > 0 }))
         {
             Assert.True(t.FontPixels >= 14f, $"\"{t.Text!.Value}\" is {t.FontPixels} pixels high");
             Assert.True(Inside(t.Screen, window), $"\"{t.Text.Value}\" leaves the window");
+            Assert.False(Overlap(t.Screen, banner), $"\"{t.Text.Value}\" lies under the banner");
         }
     }
 
