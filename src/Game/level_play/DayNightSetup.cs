@@ -1,0 +1,85 @@
+using System.Numerics;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Engine.Scenes;
+
+namespace BusRoute.Game.LevelPlay;
+
+/// <summary>
+/// Puts the day-and-night cycle into a scene being built: the controller on an object named as
+/// the clock looks it up, a star dome around the scene, and optionally wall clocks.
+/// </summary>
+public static class DayNightSetup
+{
+    /// <summary>
+    /// The controller driving <paramref name="sun"/> (its intensity now is the day's full
+    /// brightness), with a star dome of <paramref name="domeRadius"/> m centred on
+    /// <paramref name="centre"/>. The dome's stars sit on a transparent texture, so the host
+    /// must draw it from inside with blending for the night sky to show through.
+    /// </summary>
+    public static DayAndNightControl AddTo(SceneBuilder b, Light sun, float startTime = 0.3f, float secondsInAFullDay = 120f, float domeRadius = 400f, Vector3 centre = default)
+    {
+        var dome = b.Create("StarDome");
+        dome.Transform.Position = centre;
+        dome.Transform.LocalScale = new Vector3(domeRadius * 2f);
+        dome.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, SharedMaterial = new Material("Stars", Color.White, StarTexture()) });
+
+        var obj = b.Create(VisualClockController.ControllerName);
+        return obj.AddComponent(new DayAndNightControl
+        {
+            StarDome = dome,
+            directionalLight = sun,
+            currentTime = startTime,
+            SecondsInAFullDay = secondsInAFullDay,
+        });
+    }
+
+    /// <summary>
+    /// A clock face of <paramref name="size"/> m facing along its local +X (the hands run clockwise seen from there), turned by
+    /// <paramref name="yaw"/> degrees, with hands that turn about its X axis.
+    /// </summary>
+    public static VisualClockController AddClock(SceneBuilder b, Vector3 position, float yaw = 0f, float size = 1f, SceneObject? parent = null)
+    {
+        var clock = b.Create("Clock", parent);
+        clock.Transform.LocalPosition = position;
+        clock.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
+
+        var face = b.Create("Face", clock);
+        face.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f); // the cylinder's axis along X
+        face.Transform.LocalScale = new Vector3(size, 0.05f * size, size);
+        face.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, SharedMaterial = new Material("Clock face", new Color(0.95f, 0.93f, 0.85f)) });
+
+        var hands = new Material("Clock hands", new Color(0.1f, 0.1f, 0.12f));
+        return clock.AddComponent(new VisualClockController
+        {
+            hourHand = Hand(b, clock, "Hour Hand", 0.28f * size, 0.05f * size, 0.04f * size, hands),
+            minuteHand = Hand(b, clock, "Minute Hand", 0.42f * size, 0.03f * size, 0.05f * size, hands),
+        });
+    }
+
+    // The pivot turns; the bar beneath it reaches out from the centre.
+    private static Transform Hand(SceneBuilder b, SceneObject clock, string name, float length, float width, float x, Material material)
+    {
+        var pivot = b.Create(name, clock);
+        pivot.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+        var bar = b.Create("Bar", pivot);
+        bar.Transform.LocalPosition = new Vector3(0f, length / 2f, 0f);
+        bar.Transform.LocalScale = new Vector3(width / 2f, length, width);
+        bar.AddComponent(new MeshRenderer { Mesh = Mesh.Box, SharedMaterial = material });
+        return pivot.Transform;
+    }
+
+    private static Texture StarTexture()
+    {
+        const int width = 256, height = 128;
+        var pixels = new Color[width * height];
+        Array.Fill(pixels, Color.Clear);
+        var random = new Random(7);
+        for (int n = 0; n < 300; n++)
+        {
+            float shine = 0.6f + 0.4f * random.NextSingle();
+            pixels[random.Next(height) * width + random.Next(width)] = new Color(shine, shine, shine, 1f);
+        }
+        return Texture.FromPixels("Stars", width, height, pixels);
+    }
+}

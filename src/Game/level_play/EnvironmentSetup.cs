@@ -1,0 +1,34 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Engine.Scenes;
+
+namespace BusRoute.Game.LevelPlay;
+
+/// <summary>
+/// Puts the snow-or-forest theme into a scene being built. The scene hands over its road and
+/// roadside materials and the looks' object groups; the textures and skies are made here.
+/// </summary>
+public static class EnvironmentSetup
+{
+    /// <summary>The theme manager in <paramref name="look"/>, dressing the given materials and switching the given groups.</summary>
+    public static qa_EnvirementManager AddTo(SceneBuilder b, qa_EnvirementManager.EnvirementType look,
+        Material road, Material roadSides, SceneObject snowDecorations, SceneObject snowFall, SceneObject forestDecorations)
+    {
+        var obj = b.Create("EnvirementManager");
+        return obj.AddComponent(new qa_EnvirementManager
+        {
+            EnvirementName = look,
+            SnowSkyBox = new Material("Snow sky", Color.White, Texture.Gradient("Snow sky", 4, 256, new Color(0.62f, 0.7f, 0.8f), new Color(0.9f, 0.92f, 0.95f))),
+            ForestSkyBox = new Material("Forest sky", Color.White, Texture.Gradient("Forest sky", 4, 256, new Color(0.3f, 0.55f, 0.9f), new Color(0.75f, 0.85f, 0.95f))),
+            Road = road,
+            RoadSides = roadSides,
+            SnowTexture = Texture.Noise("Snow side", 128, 16, new Color(0.82f, 0.85f, 0.9f), Color.White, seed: 11),
+            SnowRoadTexture = Texture.Noise("Snow road", 128, 24, new Color(0.55f, 0.57f, 0.6f), new Color(0.9f, 0.92f, 0.95f), seed: 12),
+            ForestRoadTexture = Texture.Noise("Forest road", 128, 24, new Color(0.2f, 0.2f, 0.22f), new Color(0.42f, 0.42f, 0.44f), seed: 13),
+            ForestSideTexture = Texture.Noise("Forest side", 128, 16, new Color(0.12f, 0.3f, 0.1f), new Color(0.35f, 0.55f, 0.2f), seed: 14),
+            SnowEnvirementEelemets = snowDecorations,
+            SnowFall = snowFall,
+            ForestEnvirementElements = forestDecorations,
+        });
+    }
+}
