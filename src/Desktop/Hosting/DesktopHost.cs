@@ -45,10 +45,10 @@ public sealed partial class DesktopHost
     /// <summary>Frame times of the run, when <see cref="HostOptions.ReportFrameTimes"/> is set.</summary>
     public FrameTimes? FrameTimes { get; private set; }
 
-    /// <summary>Opens the window and runs until it closes. Returns the process exit code: 0, or 1 when a capture failed.</summary>
+    /// <summary>Opens the window and runs until it closes. Returns the process exit code: 0, or 1 when the window could not open or a capture failed.</summary>
     public int Run()
     {
-        OpenWindow();
+        if (!OpenWindow()) return 1;
         try
         {
             _guard.Run("loading the first scene", StartEngine);
@@ -63,13 +63,24 @@ public sealed partial class DesktopHost
         }
     }
 
-    private void OpenWindow()
+    private bool OpenWindow()
     {
+        if (DisplayCheck.Problem() is { } problem)
+        {
+            _engine.Log.Error($"Could not open the game window: {problem}");
+            return false;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (_options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(_options.Width, _options.Height, "BusRoute");
+        if (!Raylib.IsWindowReady())
+        {
+            // Nothing of Raylib may be touched without a window; say why and leave.
+            _engine.Log.Error("Could not open the game window (is there a display? see the lines above)");
+            return false;
+        }
         // Escape is the game's Back key, not a way out of the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
@@ -89,6 +100,7 @@ public sealed partial class DesktopHost
         _input.ClaimPress = pointer => OverlayLayer.HandlePress(_engine, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.IsPointerCaptured = () => OverlayLayer.IsCapturingPointer(_engine);
         if (_options.ReportFrameTimes) FrameTimes = new FrameTimes(_options.WarmupFrames);
+        return true;
     }
 
     private void StartEngine()

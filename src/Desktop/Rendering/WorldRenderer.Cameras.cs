@@ -33,7 +33,26 @@ public sealed partial class WorldRenderer
         Rlgl.LoadIdentity();
         Rlgl.MultMatrixf(Matrix4x4.Transpose(view));
         Rlgl.EnableDepthTest();
+        try
+        {
+            DrawBatches(position);
+        }
+        finally
+        {
+            // Always undone, so a fault while drawing cannot leave the next camera or the UI in 3D.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableDepthMask();
+            Rlgl.MatrixMode(MatrixMode.Projection);
+            Rlgl.PopMatrix();
+            Rlgl.MatrixMode(MatrixMode.ModelView);
+            Rlgl.LoadIdentity();
+            Rlgl.DisableDepthTest();
+            Rlgl.Viewport(0, 0, width, height);
+        }
+    }
 
+    private void DrawBatches(Vector3 position)
+    {
         _shader.SetViewPosition(position);
         _static.Draw();
         _dynamic.Draw();
@@ -46,14 +65,6 @@ public sealed partial class WorldRenderer
             _dynamicSeeThrough.Draw();
             Rlgl.EnableDepthMask();
         }
-
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.MatrixMode(MatrixMode.Projection);
-        Rlgl.PopMatrix();
-        Rlgl.MatrixMode(MatrixMode.ModelView);
-        Rlgl.LoadIdentity();
-        Rlgl.DisableDepthTest();
-        Rlgl.Viewport(0, 0, width, height);
     }
 
     private void ClearViewport(GameEngine engine, EngineCamera camera, int x, int y, int w, int h)
