@@ -19,8 +19,9 @@ public sealed partial class UiSystem
     public IReadOnlyList<UiDrawItem> Layout(int width, int height)
     {
         _items.Clear();
-        foreach (var canvas in Canvases)
-            Visit(canvas.Object, canvas, LayoutFrame.ForCanvas(canvas, width, height), isRoot: true);
+        var canvases = Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+            Visit(canvases[i].Object, canvases[i], LayoutFrame.ForCanvas(canvases[i], width, height), isRoot: true);
         return _items;
     }
 
@@ -56,7 +57,8 @@ public sealed partial class UiSystem
         Image? image = null;
         Text? text = null;
         UiControl? control = null;
-        foreach (var c in obj.Components)
+        // The list itself, not the read-only view: this runs for every UI object every frame.
+        foreach (var c in obj.ComponentList)
         {
             if (!c.IsActiveAndEnabled) continue;
             if (c is Image i) image ??= i;

@@ -71,7 +71,7 @@ public sealed partial class UiSystem
     {
         for (var o = obj; o != null; o = o.Parent)
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
                 if (c is UiControl u && u.IsActiveAndEnabled) return u;
             if (o == canvas.Object) break;
         }
