@@ -16,6 +16,7 @@ public sealed class Tweens : IFrameSystem
 
     private readonly GameEngine _engine;
     private readonly List<Tween> _running = new();
+    private readonly List<Tween> _stepping = new();
     private readonly Dictionary<int, Tween> _byId = new();
     private int _lastId;
 
@@ -65,7 +66,9 @@ public sealed class Tweens : IFrameSystem
         long frame = engine.Time.FrameCount;
         float scaled = engine.Time.DeltaTime;
         float unscaled = engine.Time.UnscaledDeltaTime;
-        foreach (var tween in _running.ToArray())
+        // A reused snapshot: on-complete calls may begin or cancel tweens while this runs.
+        _stepping.AddRange(_running);
+        foreach (var tween in _stepping)
         {
             if (!tween.IsRunning || tween.StartFrame >= frame) continue;
             if (tween.Target.IsDestroyed)
@@ -75,6 +78,7 @@ public sealed class Tweens : IFrameSystem
             }
             Advance(tween, tween.IgnoresTimeScale ? unscaled : scaled, engine.Log);
         }
+        _stepping.Clear();
     }
 
     private void Advance(Tween tween, float dt, Log log)
