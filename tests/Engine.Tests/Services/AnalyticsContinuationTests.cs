@@ -101,7 +101,11 @@ public class AnalyticsContinuationTests
         Assert.False(Directory.Exists(host.DataFolder));
         DependencyStatus? seen = null;
         int thread = 0;
-        analytics.ContinueOnMainThread(analytics.CheckAndFixDependenciesAsync(), t =>
+        // The check runs on the thread pool; under a busy test run it can take longer than any
+        // number of empty frames, so wait for it first and count frames only for the hand-over.
+        var check = analytics.CheckAndFixDependenciesAsync();
+        Assert.True(SpinWait.SpinUntil(() => check.IsCompleted, TimeSpan.FromSeconds(30)));
+        analytics.ContinueOnMainThread(check, t =>
         {
             seen = t.Result;
             thread = Environment.CurrentManagedThreadId;
