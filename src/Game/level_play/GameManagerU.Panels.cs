@@ -77,8 +77,7 @@ public partial class GameManagerU
         Log.Info(level.ToString(CultureInfo.InvariantCulture));
         var prefs = Engine.Preferences;
         if (level >= prefs.GetInt(PrefKeys.Levels, 0) && level <= LastLevel) prefs.SetInt(PrefKeys.Levels, level);
-        long cash = (long)prefs.GetInt(PrefKeys.TotalCash, 0) + CompletionCoins;
-        prefs.SetInt(PrefKeys.TotalCash, (int)Math.Min(cash, int.MaxValue));
+        prefs.SetInt(PrefKeys.TotalCash, CoinBalance.Add(prefs.GetInt(PrefKeys.TotalCash, 0), CompletionCoins));
         Log.Info("500 cash add in total");
         Log.Info("level complete ads");
     }
