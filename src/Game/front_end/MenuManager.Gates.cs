@@ -10,20 +10,7 @@ public partial class MenuManager
 {
     public void OnclickPlay() => ShowLevelSelection();
 
-    public void ShowLevelSelection()
-    {
-        var ads = AdServices.Of(Engine);
-        if (ads.IsInterstitialReady())
-        {
-            // The ad manager opens the level selection once the interstitial is on the screen.
-            Engine.Preferences.SetInt(PrefKeys.ShowLevelSelection, 1);
-            ads.ShowInterstitial();
-        }
-        else
-        {
-            ShowLevelSelection2();
-        }
-    }
+    public void ShowLevelSelection() => ThroughInterstitial(PrefKeys.ShowLevelSelection, ShowLevelSelection2);
 
     public void ShowLevelSelection2()
     {
@@ -33,19 +20,7 @@ public partial class MenuManager
         Log.Info("level slection banner");
     }
 
-    public void OnclickStore()
-    {
-        var ads = AdServices.Of(Engine);
-        if (ads.IsInterstitialReady())
-        {
-            Engine.Preferences.SetInt(PrefKeys.OnclickStore, 1);
-            ads.ShowInterstitial();
-        }
-        else
-        {
-            OnclickStore2();
-        }
-    }
+    public void OnclickStore() => ThroughInterstitial(PrefKeys.OnclickStore, OnclickStore2);
 
     public void OnclickStore2()
     {
@@ -60,6 +35,20 @@ public partial class MenuManager
         isMusic = !isMusic;
         Engine.Preferences.SetInt(PrefKeys.Music, wasOn ? 1 : 0);
         ApplyMusic(on: !wasOn);
+    }
+
+    // With an interstitial ready, the request waits under its flag and the ad manager opens
+    // the panel once the ad is on the screen; without one, the panel opens now.
+    private void ThroughInterstitial(string pendingKey, Action open)
+    {
+        var ads = AdServices.Of(Engine);
+        if (!ads.IsInterstitialReady())
+        {
+            open();
+            return;
+        }
+        Engine.Preferences.SetInt(pendingKey, 1);
+        ads.ShowInterstitial();
     }
 
     private void ShowStore(bool isTrue)
