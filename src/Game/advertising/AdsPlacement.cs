@@ -13,22 +13,17 @@ public static class AdsPlacement
     public const string AppKey = "busroute-desktop";
 
     /// <summary>The menu: an ad manager and a banner that shows while the menu is up.</summary>
-    public static Ads_Manager AddToMenu(SceneBuilder b, SceneObject? parent = null)
-    {
-        var obj = b.Create("Ads_Manager", parent);
-        var manager = obj.AddComponent<Ads_Manager>();
-        manager.appKey = AppKey;
-        obj.AddComponent<AdShowb>();
-        return manager;
-    }
+    public static Ads_Manager AddToMenu(SceneBuilder b, SceneObject? parent = null) => Add<AdShowb>(b, parent);
 
     /// <summary>The gameplay scene: an ad manager, and the banner hidden while the player drives.</summary>
-    public static Ads_Manager AddToGamePlay(SceneBuilder b, SceneObject? parent = null)
+    public static Ads_Manager AddToGamePlay(SceneBuilder b, SceneObject? parent = null) => Add<AdShowh>(b, parent);
+
+    private static Ads_Manager Add<TBanner>(SceneBuilder b, SceneObject? parent) where TBanner : Component, new()
     {
         var obj = b.Create("Ads_Manager", parent);
         var manager = obj.AddComponent<Ads_Manager>();
         manager.appKey = AppKey;
-        obj.AddComponent<AdShowh>();
+        obj.AddComponent<TBanner>();
         return manager;
     }
 }
