@@ -1,3 +1,4 @@
+using System.Numerics;
 using BusRoute.Engine.Core;
 
 namespace BusRoute.Engine.Rendering;
@@ -82,6 +83,22 @@ public sealed class MeshRenderer : Component
             _static = value;
             if (ModelIndex >= 0) RenderModel.Of(Engine).StaticChanged();
         }
+    }
+
+    /// <summary>
+    /// Creates an object named <paramref name="name"/> under <paramref name="parent"/> at a local
+    /// position and scale, drawing <paramref name="mesh"/> with the shared <paramref name="material"/>:
+    /// one piece of a model built from primitives. Returns its renderer.
+    /// </summary>
+    public static MeshRenderer CreateChild(SceneObject parent, string name, Mesh mesh, Material? material, Vector3 localPosition, Vector3 localScale)
+    {
+        var part = parent.Engine.CreateObject(name, parent);
+        part.Transform.LocalPosition = localPosition;
+        part.Transform.LocalScale = localScale;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        return renderer;
     }
 
     /// <summary>Comes into the render model.</summary>

@@ -37,8 +37,8 @@ public static class TrafficBuilder
         car.AddComponent(new RigidBody { IsKinematic = true });
         car.AddComponent(new PathMover { Speed = speed, Waypoints = loop.ToList() });
 
-        Part(b, car, "Body", Mesh.Box, body, new(0f, 0.75f, 0f), new(CarSize.X, 0.8f, CarSize.Z));
-        Part(b, car, "Cabin", Mesh.Box, body, new(0f, 1.35f, -0.3f), new(1.7f, 0.55f, 2.2f));
+        Part(car, "Body", Mesh.Box, body, new(0f, 0.75f, 0f), new(CarSize.X, 0.8f, CarSize.Z));
+        Part(car, "Cabin", Mesh.Box, body, new(0f, 1.35f, -0.3f), new(1.7f, 0.55f, 2.2f));
         tyre ??= new Material("Car tyre", new Color(0.12f, 0.12f, 0.13f));
         foreach (float side in new[] { -1f, 1f })
             foreach (float axle in new[] { 1.35f, -1.35f })
@@ -47,7 +47,7 @@ public static class TrafficBuilder
                 var wheel = b.Create("Wheel", car);
                 wheel.Transform.LocalPosition = new(side * 0.9f, 0.35f, axle);
                 wheel.AddComponent<WheelRotation>();
-                var mesh = Part(b, wheel, "Tyre", Mesh.Cylinder, tyre, Vector3.Zero, new(0.7f, 0.24f, 0.7f));
+                var mesh = Part(wheel, "Tyre", Mesh.Cylinder, tyre, Vector3.Zero, new(0.7f, 0.24f, 0.7f));
                 mesh.Transform.LocalEulerAngles = new(0f, 0f, 90f);
             }
         return car;
@@ -81,8 +81,8 @@ public static class TrafficBuilder
         if (lamps != null)
         {
             float edge = size.X / 2f + 0.6f;
-            Part(b, root, "Signal post", Mesh.Box, lamps.Post, new(edge, 1.5f, 0f), new(0.15f, 3f, 0.15f));
-            var lamp = Part(b, root, "Signal lamp", Mesh.Box, lamps.Red, new(edge, 3.2f, 0f), new(0.45f, 0.45f, 0.45f));
+            Part(root, "Signal post", Mesh.Box, lamps.Post, new(edge, 1.5f, 0f), new(0.15f, 3f, 0.15f));
+            var lamp = Part(root, "Signal lamp", Mesh.Box, lamps.Red, new(edge, 3.2f, 0f), new(0.45f, 0.45f, 0.45f));
             light.Lamp = lamp.GetComponent<MeshRenderer>();
             light.RedLamp = lamps.Red;
             light.GreenLamp = lamps.Green;
@@ -90,14 +90,6 @@ public static class TrafficBuilder
         return root;
     }
 
-    private static SceneObject Part(SceneBuilder b, SceneObject parent, string name, Mesh mesh, Material material, Vector3 at, Vector3 scale)
-    {
-        var part = b.Create(name, parent);
-        part.Transform.LocalPosition = at;
-        part.Transform.LocalScale = scale;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        return part;
-    }
+    private static SceneObject Part(SceneObject parent, string name, Mesh mesh, Material material, Vector3 at, Vector3 scale) =>
+        MeshRenderer.CreateChild(parent, name, mesh, material, at, scale).Object;
 }

@@ -34,16 +34,16 @@ public static class BusFactory
         var vehicle = bus.AddComponent<BusVehicle>();
         var look = new BusLook();
 
-        var bodyRenderer = AddModel(bus, "Body", Mesh.Box, look.Paint, spec.HullOffset, spec.HullSize);
+        var bodyRenderer = MeshRenderer.CreateChild(bus, "Body", Mesh.Box, look.Paint, spec.HullOffset, spec.HullSize);
         Vector3 glass = new(spec.HullSize.X + 0.04f, spec.HullSize.Y * 0.3f, spec.HullSize.Z - 1.2f);
-        AddModel(bus, "Windows", Mesh.Box, look.Glass, spec.HullOffset + new Vector3(0f, spec.HullSize.Y * 0.2f, 0.3f), glass);
+        MeshRenderer.CreateChild(bus, "Windows", Mesh.Box, look.Glass, spec.HullOffset + new Vector3(0f, spec.HullSize.Y * 0.2f, 0.3f), glass);
 
         var models = new WheelVisual[VehicleSpec.WheelCount];
         for (int i = 0; i < models.Length; i++)
         {
             var pose = wheels.GetWheelPose(i);
             float width = 0.35f, diameter = 2f * spec.WheelRadius;
-            var renderer = AddModel(bus, WheelNames[i], Mesh.Cylinder, look.Tyre, pose.Position, new Vector3(diameter, width / 2f, diameter));
+            var renderer = MeshRenderer.CreateChild(bus, WheelNames[i], Mesh.Cylinder, look.Tyre, pose.Position, new Vector3(diameter, width / 2f, diameter));
             var model = renderer.Object.AddComponent<WheelVisual>();
             model.Wheels = wheels;
             model.Wheel = i;
@@ -75,7 +75,7 @@ public static class BusFactory
 
     private static SceneObject Lamp(SceneObject bus, string name, Material look, Vector3 at, Vector3 size)
     {
-        var lamp = AddModel(bus, name, Mesh.Box, look, at, size).Object;
+        var lamp = MeshRenderer.CreateChild(bus, name, Mesh.Box, look, at, size).Object;
         lamp.SetActive(false);
         return lamp;
     }
@@ -95,16 +95,5 @@ public static class BusFactory
         source.Loop = loop;
         source.PlayOnStart = false;
         return source;
-    }
-
-    private static MeshRenderer AddModel(SceneObject parent, string name, Mesh mesh, Material look, Vector3 at, Vector3 size)
-    {
-        var model = parent.Engine.CreateObject(name, parent);
-        model.Transform.LocalPosition = at;
-        model.Transform.LocalScale = size;
-        var renderer = model.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = look;
-        return renderer;
     }
 }
