@@ -3,7 +3,7 @@ using BusRoute.Engine.UI;
 
 namespace BusRoute.Platform.Vehicle;
 
-/// <summary>What <see cref="DrivingControls.Build"/> made.</summary>
+/// <summary>What <see cref="DrivingControls.Build(SceneObject, BusParts)"/> and its overload made.</summary>
 /// <param name="Root">The controls' root object (switch it off to hide them all).</param>
 /// <param name="EngineButton">The engine start/stop button: the level manager's <c>engineButton</c>.</param>
 /// <param name="GareButton">The gear button: the level manager's <c>gareButton</c>.</param>
