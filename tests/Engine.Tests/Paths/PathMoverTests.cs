@@ -96,12 +96,11 @@ public class PathMoverTests
     [Fact]
     public void KinematicTrafficCar_IsSeenByAStaticTriggerZone()
     {
-        var (host, car, _) = Build(withBody: true);
-        ContactJournal zoneLog = null!;
+        var (host, _, _) = Build(withBody: true);
         var zone = host.Engine.CreateObject("zone");
         zone.Transform.Position = new Vector3(10, 0, 5);
         zone.AddComponent(new BoxCollider { Size = new Vector3(3, 2, 3), IsTrigger = true });
-        zoneLog = zone.AddComponent<ContactJournal>();
+        var zoneLog = zone.AddComponent<ContactJournal>();
         host.Step(600); // 60 m: past the zone on both laps
         Assert.Matches(@"^enter:car stay\*\d+ left:car enter:car stay\*\d+ left:car$", zoneLog.Summary());
     }
