@@ -11,6 +11,9 @@ namespace BusRoute.Engine.Storage;
 /// </summary>
 public sealed class Preferences
 {
+    // One options object for every save: a new one would rebuild the serializer's metadata each time.
+    private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
     private bool _dirty;
@@ -66,7 +69,7 @@ public sealed class Preferences
         {
             Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
             var sorted = new SortedDictionary<string, int>(_values, StringComparer.Ordinal);
-            var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, new JsonSerializerOptions { WriteIndented = true });
+            var bytes = JsonSerializer.SerializeToUtf8Bytes(sorted, WriteOptions);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
