@@ -99,10 +99,10 @@ public sealed class Preferences
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
             _values.Clear();
-            var aside = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+            var aside = FreeAsideName();
             try
             {
-                File.Move(FilePath, aside, overwrite: true);
+                File.Move(FilePath, aside, overwrite: false);
                 _log.Error($"Preferences file {FilePath} could not be read ({e.Message}); kept aside as {aside}; starting from empty preferences");
             }
             catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
@@ -110,5 +110,14 @@ public sealed class Preferences
                 _log.Error($"Preferences file {FilePath} could not be read ({e.Message}) nor set aside ({moveError.Message}); starting from empty preferences");
             }
         }
+    }
+
+    /// <summary>A name beside the file that no earlier set-aside copy holds, so none is overwritten.</summary>
+    private string FreeAsideName()
+    {
+        var stem = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
+        var name = stem;
+        for (int n = 2; File.Exists(name); n++) name = $"{stem}-{n}";
+        return name;
     }
 }

@@ -48,6 +48,20 @@ public class PreferencesTests
     }
 
     [Fact]
+    public void TwoUnreadableFiles_InOneSecond_AreBothKeptAside()
+    {
+        var folder = NewFolder();
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "preferences.json");
+        File.WriteAllText(file, "first");
+        Host(folder);
+        File.WriteAllText(file, "second");
+        Host(folder);
+        var kept = Directory.GetFiles(folder, "preferences.json.unreadable-*").Select(File.ReadAllText).Order().ToArray();
+        Assert.Equal(new[] { "first", "second" }, kept);
+    }
+
+    [Fact]
     public void KillBetweenWrites_LeavesTheLastCompleteFileReadable()
     {
         var folder = NewFolder();
