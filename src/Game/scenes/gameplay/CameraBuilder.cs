@@ -1,0 +1,89 @@
+using System.Numerics;
+using BusRoute.Engine.Animation;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Engine.Scenes;
+using BusRoute.Game.LevelPlay;
+using static BusRoute.Game.Scenes.SceneryKit;
+
+namespace BusRoute.Game.Scenes;
+
+/// <summary>
+/// The scene's cameras, in drawing order: the main camera over the bus (0), the minimap in the
+/// corner (1), the cutscene camera on a rig that keeps with the bus (2), the stops' door cameras
+/// (3) and the fade camera's letterbox bars (4).
+/// </summary>
+internal static class CameraBuilder
+{
+    /// <summary>The main camera's place relative to the bus, in world axes: high, a little behind to the south.</summary>
+    public static readonly Vector3 MainOffset = new(0f, 40f, -9f);
+
+    public const float CutsceneDepth = 2f;
+    public const float DoorCameraDepth = 3f;
+    public const float FadeDepth = 4f;
+
+    /// <summary>Where a stop's door camera shows: the bottom-left corner.</summary>
+    public static readonly Rect DoorViewport = new(0.015f, 0.03f, 0.27f, 0.27f);
+
+    /// <summary>The main camera, over the bus as it starts the level <paramref name="firstPose"/> (the level is known when the scene is built).</summary>
+    public static SceneObject MainCamera(SceneBuilder b, Transform bus, Vector3 firstPose)
+    {
+        var camera = FollowerSetup.AddMainCamera(b, bus, MainOffset);
+        camera.Transform.Position = firstPose + MainOffset;
+        camera.GetComponent<Camera>()!.Far = 600f;
+        return camera;
+    }
+
+    /// <summary>The minimap camera with the bus's arrow above the rooftops.</summary>
+    public static void Minimap(SceneBuilder b, Transform bus, CityLook look)
+    {
+        FollowerSetup.AddMinimap(b, bus, 90f);
+        FollowerSetup.AddBusMarker(b, bus, 45f, look.StandBeacon, 12f);
+    }
+
+    /// <summary>
+    /// The rig that keeps with the bus, its cutscene camera (off until a stop shows it) with every
+    /// state of <see cref="CutsceneClips"/>, and the crowd of the level start beside the bus.
+    /// </summary>
+    public static (SceneObject Rig, SceneObject Camera, Animator Animator, SceneObject StartCrowd) CutsceneRig(SceneBuilder b, Transform bus, CityLook look)
+    {
+        var rig = Group(b.Engine, "Cutscene rig", null, new Vector3(bus.Position.X, 0f, bus.Position.Z), bus.EulerAngles.Y);
+        rig.AddComponent<moveWithbus>().Bus = bus;
+        var camera = Group(b.Engine, "Cutscene camera", rig, new Vector3(0f, 9f, -18f));
+        camera.AddComponent(new Camera { Depth = CutsceneDepth, FieldOfView = 50f, Far = 600f });
+        var animator = camera.AddComponent<Animator>();
+        CutsceneClips.AddTo(animator);
+
+        var crowd = Group(b.Engine, "Start crowd", rig);
+        for (int k = 0; k < 6; k++)
+        {
+            var at = new Vector3(5.6f + (k % 2) * 0.9f, CityLayout.KerbHeight, -4f + k * 1.7f);
+            PeopleBuilder.Person(crowd, look, "Well-wisher", at, 270f + (k - 3) * 12f, k + 20, isStatic: false);
+        }
+        return (rig, camera, animator, crowd);
+    }
+
+    /// <summary>The fade camera: black bars at the top and bottom of the window, drawn over the world; off until a stop shows it.</summary>
+    public static SceneObject FadeCamera(SceneBuilder b)
+    {
+        var fade = b.Create("Fade camera");
+        foreach (var (name, y) in new[] { ("Top bar", 0.9f), ("Bottom bar", 0f) })
+        {
+            var bar = b.Create(name, fade);
+            // Nothing lies so close, so the bar shows its clear colour alone.
+            bar.AddComponent(new Camera { Depth = FadeDepth, Viewport = new Rect(0f, y, 1f, 0.1f), Clear = CameraClear.SolidColor, ClearColor = Color.Black, Near = 0.01f, Far = 0.02f });
+        }
+        fade.SetActive(false);
+        return fade;
+    }
+
+    /// <summary>A stop's door camera under <paramref name="parent"/>: looking from <paramref name="from"/> at <paramref name="at"/> (parent space), shown in the corner.</summary>
+    public static SceneObject DoorCamera(SceneObject parent, Vector3 from, Vector3 at)
+    {
+        var camera = Group(parent.Engine, "Door camera", parent, from);
+        camera.Transform.LocalRotation = EulerMath.LookRotation(at - from, Vector3.UnitY);
+        camera.AddComponent(new Camera { Depth = DoorCameraDepth, FieldOfView = 55f, Viewport = DoorViewport, Far = 300f });
+        camera.SetActive(false);
+        return camera;
+    }
+}

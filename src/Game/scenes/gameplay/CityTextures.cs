@@ -1,0 +1,147 @@
+using BusRoute.Engine.Rendering;
+
+namespace BusRoute.Game.Scenes;
+
+/// <summary>
+/// The city's generated textures: asphalt with its markings, paving, facades. Textures are
+/// immutable, so one set serves every load of the scene and the host uploads each once.
+/// </summary>
+internal static class CityTextures
+{
+    /// <summary>Pixels per metre of the road textures.</summary>
+    private const int RoadPixels = 8;
+
+    /// <summary>Metres of street one road texture covers: one dash of the centre line and its gap.</summary>
+    public const float RoadRepeat = 9.25f;
+
+    private static readonly Color AsphaltDark = Color.FromHex("#34373C");
+    private static readonly Color AsphaltLight = Color.FromHex("#41454B");
+    private static readonly Color Paint = Color.FromHex("#EDEBE4");
+
+    private static readonly Lazy<Texture> RoadTexture = new(PaintRoad);
+    private static readonly Lazy<Texture> JunctionTexture = new(PaintJunction);
+    private static readonly Lazy<Texture> PavingTexture = new(PaintPaving);
+    private static readonly Lazy<Texture> HomesTexture = new(() => PaintFacade("Facade homes", 0.22f, 0.3f, 0.56f, 0.42f));
+    private static readonly Lazy<Texture> OfficeTexture = new(() => PaintFacade("Facade offices", 0.08f, 0.14f, 0.84f, 0.66f));
+    private static readonly Lazy<Texture> ShopsTexture = new(() => PaintFacade("Facade flats", 0.3f, 0.24f, 0.4f, 0.5f));
+    private static readonly Lazy<Texture> GrassTexture = new(() => Texture.Noise("City grass", 64, 8, Color.FromHex("#4C8A36"), Color.FromHex("#67A846"), seed: 3));
+    private static readonly Lazy<Texture> WaterTexture = new(() => Texture.Noise("River water", 64, 6, Color.FromHex("#1E5E86"), Color.FromHex("#3C89B5"), seed: 7));
+    private static readonly Lazy<Texture> ZebraTexture = new(() => Texture.Stripes("Zebra crossing", 8, 64, 8, 0.5f, AsphaltDark, Paint));
+    private static readonly Lazy<Texture> BarrierTexture = new(() => Texture.Stripes("Barrier stripes", 8, 32, 4, 0.5f, Color.White, Color.FromHex("#D7263D")));
+
+    /// <summary>A street's asphalt across its width (u) and along one repeat (v): centre, lane and edge lines.</summary>
+    public static Texture Road => RoadTexture.Value;
+
+    /// <summary>An intersection: asphalt with a zebra crossing along each side.</summary>
+    public static Texture Junction => JunctionTexture.Value;
+
+    /// <summary>Paving slabs, 2 m each, for one 4 m repeat.</summary>
+    public static Texture Paving => PavingTexture.Value;
+
+    public static Texture Homes => HomesTexture.Value;
+    public static Texture Offices => OfficeTexture.Value;
+    public static Texture Flats => ShopsTexture.Value;
+    public static Texture Grass => GrassTexture.Value;
+    public static Texture Water => WaterTexture.Value;
+
+    /// <summary>White bars across the texture's height, for zebra crossings (bars along the traffic).</summary>
+    public static Texture Zebra => ZebraTexture.Value;
+
+    public static Texture Barrier => BarrierTexture.Value;
+
+    private static Texture PaintRoad()
+    {
+        int w = (int)(CityLayout.RoadWidth * RoadPixels), h = (int)(RoadRepeat * RoadPixels);
+        var px = Asphalt(w, h, 11);
+        for (int y = 0; y < h; y++)
+        {
+            float v = y / (float)RoadPixels;
+            bool centreDash = v < 3.5f;
+            bool laneDash = v < 2.5f;
+            for (int x = 0; x < w; x++)
+            {
+                float m = (x + 0.5f) / RoadPixels - CityLayout.HalfRoad;
+                bool edge = MathF.Abs(MathF.Abs(m) - (CityLayout.HalfRoad - 0.45f)) < 0.13f;
+                bool centre = centreDash && MathF.Abs(m) < 0.14f;
+                bool lane = laneDash && MathF.Abs(MathF.Abs(m) - CityLayout.LaneOffset) < 0.1f;
+                if (edge || centre || lane) px[y * w + x] = Paint;
+            }
+        }
+        return Texture.FromPixels("Road", w, h, px);
+    }
+
+    private static Texture PaintJunction()
+    {
+        int w = (int)(CityLayout.RoadWidth * RoadPixels);
+        var px = Asphalt(w, w, 23);
+        for (int y = 0; y < w; y++)
+        {
+            for (int x = 0; x < w; x++)
+            {
+                float mx = (x + 0.5f) / RoadPixels, my = (y + 0.5f) / RoadPixels;
+                float fromX = Math.Min(mx, CityLayout.RoadWidth - mx), fromY = Math.Min(my, CityLayout.RoadWidth - my);
+                // Zebra bands 3 m deep at each side, clear of the corners; bars half a metre wide.
+                bool bandX = fromY < 3f && fromY > 0.4f && fromX > 1.2f && (int)(mx / 0.5f) % 2 == 0;
+                bool bandY = fromX < 3f && fromX > 0.4f && fromY > 1.2f && (int)(my / 0.5f) % 2 == 0;
+                if (bandX || bandY) px[y * w + x] = Paint;
+            }
+        }
+        return Texture.FromPixels("Junction", w, w, px);
+    }
+
+    private static Texture PaintPaving()
+    {
+        const int n = 32;
+        var px = new Color[n * n];
+        var stone = Color.FromHex("#B7B2A8");
+        var joint = Color.FromHex("#8F8A82");
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                bool seam = x % 16 == 0 || y % 16 == 0;
+                float shade = 0.96f + 0.08f * Noise(x / 16, y / 16, 5);
+                px[y * n + x] = seam ? joint : (stone * shade) with { A = 1f };
+            }
+        return Texture.FromPixels("Paving", n, n, px);
+    }
+
+    // One window module of a facade: wall all round, a window of the given share, a sill.
+    private static Texture PaintFacade(string name, float left, float top, float width, float height)
+    {
+        const int n = 32;
+        var px = new Color[n * n];
+        var wall = new Color(0.92f, 0.9f, 0.86f);
+        var glass = new Color(0.3f, 0.38f, 0.48f);
+        var frame = new Color(0.62f, 0.6f, 0.58f);
+        for (int y = 0; y < n; y++)
+            for (int x = 0; x < n; x++)
+            {
+                float u = (x + 0.5f) / n, v = (y + 0.5f) / n;
+                bool inWindow = u > left && u < left + width && v > top && v < top + height;
+                bool sill = u > left - 0.03f && u < left + width + 0.03f && v >= top + height && v < top + height + 0.06f;
+                bool reflection = inWindow && u - left < (v - top) * 0.6f;
+                px[y * n + x] = sill ? frame : inWindow ? (reflection ? (glass * 1.25f) with { A = 1f } : glass) : wall;
+            }
+        return Texture.FromPixels(name, n, n, px);
+    }
+
+    private static Color[] Asphalt(int w, int h, int seed)
+    {
+        var px = new Color[w * h];
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++)
+                px[y * w + x] = Color.Lerp(AsphaltDark, AsphaltLight, Noise(x / 2, y / 2, seed));
+        return px;
+    }
+
+    /// <summary>A repeatable value in 0..1 for a cell.</summary>
+    internal static float Noise(int x, int y, int seed)
+    {
+        unchecked
+        {
+            uint h = (uint)(x * 374761393 + y * 668265263 + seed * 2246822519u);
+            h = (h ^ (h >> 13)) * 1274126177u;
+            return ((h ^ (h >> 16)) & 0xFFFF) / 65535f;
+        }
+    }
+}

@@ -1,0 +1,162 @@
+using System.Globalization;
+using System.Numerics;
+using BusRoute.Engine.Animation;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Engine.UI;
+using BusRoute.Game.FrontEnd;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Platform.Vehicle;
+using static BusRoute.Game.FrontEnd.UiKit;
+
+namespace BusRoute.Game.Scenes;
+
+// The driving panel: the vehicle kit's controls along the bottom, and along the top the pause
+// button, the steering-mode drawer, the level timer, the damage meter and the minimap's frame.
+internal static partial class GameplayUiBuilder
+{
+    /// <summary>The steering drawer's place on the screen when closed (tucked above the top edge) and open.</summary>
+    public static readonly Vector2 DrawerClosed = new(140f, 0f), DrawerOpen = new(140f, -150f);
+
+    /// <summary>Name of the steering drawer's bool parameter, as the level manager toggles it.</summary>
+    public const string DrawerParameter = "onOff";
+
+    private static readonly Lazy<Sprite> TiltPicture = new(() =>
+    {
+        var p = new IconPainter(64f, 64f, 2f);
+        var c = new Vector2(32f, 32f);
+        float a = 0.45f;
+        Vector2 R(float x, float y) => c + new Vector2(x * MathF.Cos(a) - y * MathF.Sin(a), x * MathF.Sin(a) + y * MathF.Cos(a));
+        Vector2[] corners = { R(-11f, -20f), R(11f, -20f), R(11f, 20f), R(-11f, 20f) };
+        for (int i = 0; i < 4; i++) p.Line(corners[i].X, corners[i].Y, corners[(i + 1) % 4].X, corners[(i + 1) % 4].Y, 5f, Color.White);
+        p.Triangle(new(3f, 50f), new(13f, 42f), new(13f, 58f), Color.White).Triangle(new(61f, 14f), new(51f, 6f), new(51f, 22f), Color.White);
+        return p.ToSprite("tilt");
+    });
+
+    private static (SceneObject Panel, DrivingControlSet Controls, Button Control, Text Timer, Slider Damage) BuildDrivingPanel(
+        GameEngine e, SceneObject canvas, GameManagerU manager, BusParts bus, int level)
+    {
+        var art = MenuArt.Shared;
+        var panel = Fill(e, "Driving panel", canvas);
+        var controls = DrivingControls.Build(panel, bus);
+        // The pictures the buttons start with; the dashboard link swaps the engine's and gear's.
+        SetPicture(controls.EngineButton, GameplayArt.EngineOff);
+        SetPicture(controls.GareButton, GameplayArt.GearForward);
+        SetPicture(controls.Accelerator, GameplayArt.Accelerator);
+        SetPicture(controls.Brake, GameplayArt.Brake);
+        SetPicture(controls.LightsButton, GameplayArt.Lights);
+
+        Button(e, "Pause Button", panel, art.RoundButton, Blue, TopLeft, new(70f, -64f), new(100f, 100f), GameplayArt.Pause)
+            .AddBinding(manager, nameof(GameManagerU.OnClickPause));
+        var control = BuildSteeringDrawer(e, panel, manager);
+
+        var timerBack = Image(e, "Timer back", panel, MenuArt.Card(360f, 76f, 38f), Night.WithAlpha(0.82f), Top, new(0f, -52f), new(360f, 76f)).Object;
+        Label(e, "Time label", timerBack, "TIME", 22f, Yellow, Left, new(52f, 0f), new(80f, 40f), bold: true);
+        var timer = Label(e, "Timer", timerBack, "0", 38f, Color.White, Center, new(20f, 0f), new(170f, 60f), bold: true);
+        float? limit = time_script.LimitFor(level);
+        Label(e, "Time limit", timerBack, limit is { } l ? "/ " + Seconds(l) + " s" : "", 22f, Soft, Right, new(-62f, 0f), new(100f, 40f));
+        var route = RouteTable.For(level);
+        string levelLine = route == null ? $"LEVEL {level}" : string.Format(CultureInfo.InvariantCulture, "LEVEL {0}  ·  {1}  ·  {2} STOPS", level, route.Name.ToUpperInvariant(), route.Stops.Count);
+        Label(e, "Level line", panel, levelLine, 22f, Color.White, Top, new(0f, -108f), new(700f, 32f), bold: true);
+
+        var damage = BuildDamageMeter(e, panel);
+        BuildMinimapFrame(e, panel);
+        return (panel, controls, control, timer, damage);
+    }
+
+    private static void SetPicture(Component button, Sprite sprite)
+    {
+        if (button.GetComponent<Image>() is { } image) image.Sprite = sprite;
+    }
+
+    // A drawer hanging from the top edge: its handle is the level manager's control button, and
+    // the drawer (the handle's parent) carries the animator that slides it down and back up.
+    private static Button BuildSteeringDrawer(GameEngine e, SceneObject panel, GameManagerU manager)
+    {
+        var art = MenuArt.Shared;
+        var drawer = Rect(e, "Steering drawer", panel, TopLeft, DrawerClosed, new(350f, 140f));
+        var rect = drawer.GetComponent<UiRect>()!;
+        rect.Pivot = Vector2.Zero;
+        var back = drawer.AddComponent<Image>();
+        back.Sprite = MenuArt.Card(350f, 140f, 20f);
+        back.Color = Night.WithAlpha(0.92f);
+        (string Mode, string Caption, Sprite Icon)[] modes = { ("steer", "WHEEL", GameplayArt.Wheel), ("button", "BUTTONS", GameplayArt.Arrows), ("tilt", "TILT", TiltPicture.Value) };
+        for (int k = 0; k < modes.Length; k++)
+        {
+            var (mode, caption, icon) = modes[k];
+            var x = -112f + k * 112f;
+            Button(e, $"Steer mode {mode}", drawer, art.SquareButton, Blue, Center, new(x, 14f), new(92f, 92f), icon)
+                .AddBinding(manager, nameof(GameManagerU.ButtonsControl), mode);
+            Label(e, "Caption", drawer, caption, 18f, Color.White, Center, new(x, -50f), new(108f, 26f), bold: true);
+        }
+        var handle = Button(e, "Steering Button", drawer, art.WideButton, Orange, Bottom, new(0f, -32f), new(170f, 62f), GameplayArt.Wheel, "STEER", 24f);
+        handle.AddBinding(manager, nameof(GameManagerU.ButtonsControl), "control");
+
+        var animator = drawer.AddComponent<Animator>();
+        animator.AddState("Idle", new AnimationClip("Drawer idle").AddPosition(0f, To3(DrawerClosed)));
+        animator.AddState("Open", new AnimationClip("Drawer open", interpolation: Interpolation.Smooth).AddPosition(0f, To3(DrawerClosed)).AddPosition(0.25f, To3(DrawerOpen)));
+        animator.AddState("Closed", new AnimationClip("Drawer close", interpolation: Interpolation.Smooth).AddPosition(0f, To3(DrawerOpen)).AddPosition(0.25f, To3(DrawerClosed)));
+        animator.AddBoolTransition(DrawerParameter, true, "Open");
+        animator.AddBoolTransition(DrawerParameter, false, "Closed");
+        animator.DefaultState = "Idle";
+        return handle;
+    }
+
+    private static Vector3 To3(Vector2 v) => new(v.X, v.Y, 0f);
+
+    // The crash display: whole numbers 0 to 4; the crash counter ends the level when it reaches 3.
+    private static Slider BuildDamageMeter(GameEngine e, SceneObject panel)
+    {
+        Label(e, "Damage label", panel, "DAMAGE", 20f, Color.White, TopRight, new(-148f, -282f), new(250f, 28f), bold: true);
+        var bar = Rect(e, "Damage", panel, TopRight, new(-148f, -312f), new(250f, 26f));
+        var track = bar.AddComponent<Image>();
+        track.Sprite = MenuArt.Card(250f, 26f, 13f);
+        track.Color = new Color(0f, 0f, 0f, 0.55f);
+        track.RaycastTarget = false;
+        var fill = Rect(e, "Fill", bar, Left, Vector2.Zero, Vector2.Zero).GetComponent<UiRect>()!;
+        fill.AnchorMin = Vector2.Zero;
+        fill.AnchorMax = new Vector2(0f, 1f);
+        fill.Pivot = new Vector2(0f, 0.5f);
+        var fillImage = fill.Object.AddComponent<Image>();
+        fillImage.Sprite = MenuArt.Card(250f, 26f, 13f);
+        fillImage.Color = Red;
+        fillImage.RaycastTarget = false;
+        var slider = bar.AddComponent<Slider>();
+        slider.DisabledTint = Color.White;
+        slider.Interactable = false;
+        slider.Configure(0f, 4f, true, 0f);
+        slider.Fill = fill;
+        return slider;
+    }
+
+    // A frame round the minimap camera's viewport, anchored to the same share of the window.
+    private static void BuildMinimapFrame(GameEngine e, SceneObject panel)
+    {
+        var view = FollowerSetup.MinimapViewport;
+        var frame = e.CreateObject("Minimap frame", panel);
+        var rect = frame.AddComponent<UiRect>();
+        rect.AnchorMin = new Vector2(view.X, view.Y);
+        rect.AnchorMax = new Vector2(view.X + view.Width, view.Y + view.Height);
+        rect.Size = new Vector2(8f, 8f);
+        var edge = Color.FromHex("#FFFDF6");
+        foreach (var (name, min, max, size) in new[]
+        {
+            ("Top", new Vector2(0f, 1f), new Vector2(1f, 1f), new Vector2(0f, 4f)),
+            ("Bottom", new Vector2(0f, 0f), new Vector2(1f, 0f), new Vector2(0f, 4f)),
+            ("Left", new Vector2(0f, 0f), new Vector2(0f, 1f), new Vector2(4f, 0f)),
+            ("Right", new Vector2(1f, 0f), new Vector2(1f, 1f), new Vector2(4f, 0f)),
+        })
+        {
+            var bar = e.CreateObject(name, frame);
+            var r = bar.AddComponent<UiRect>();
+            r.AnchorMin = min;
+            r.AnchorMax = max;
+            r.Size = size;
+            var image = bar.AddComponent<Image>();
+            image.Color = edge;
+            image.RaycastTarget = false;
+        }
+        var tag = Image(e, "Map tag", frame, MenuArt.Card(80f, 30f, 12f), Night.WithAlpha(0.85f), new Vector2(0f, 0f), new(44f, 19f), new(80f, 30f));
+        Label(e, "Map", tag.Object, "MAP", 18f, Color.White, Center, Vector2.Zero, new(80f, 30f), bold: true);
+    }
+}

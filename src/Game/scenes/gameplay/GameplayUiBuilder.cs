@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Numerics;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Engine.UI;
+using BusRoute.Game.FrontEnd;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Platform.Vehicle;
+using static BusRoute.Game.FrontEnd.UiKit;
+
+namespace BusRoute.Game.Scenes;
+
+/// <summary>
+/// Builds the gameplay screen on one canvas (1280 x 720 units, scaled to the window): the
+/// driving panel, the level manager's panels, the prompts of the stops and failure conditions,
+/// with every button bound to its handler. Drawn in the order built, so later panels lie on top.
+/// </summary>
+internal static partial class GameplayUiBuilder
+{
+    internal static readonly Color Green = Color.FromHex("#2FA84F");
+    internal static readonly Color Orange = Color.FromHex("#F08A1C");
+    internal static readonly Color Blue = Color.FromHex("#3D7BD9");
+    internal static readonly Color Red = Color.FromHex("#D7263D");
+    internal static readonly Color Yellow = Color.FromHex("#FFD21F");
+    internal static readonly Color Night = Color.FromHex("#1B2A3E");
+    internal static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    internal static readonly Color Soft = new(0.85f, 0.9f, 0.95f);
+
+    /// <summary>Builds the screen for level <paramref name="level"/> (its texts name the level, route and time limit).</summary>
+    public static GameplayUi Build(GameEngine e, int level, GameManagerU manager, AnimationsControls cutscene, SceneObject cutsceneCamera, BusParts bus)
+    {
+        var canvas = Canvas(e, "Gameplay canvas");
+        var route = RouteTable.For(level);
+        var (driving, controls, control, timer, damage) = BuildDrivingPanel(e, canvas, manager, bus, level);
+        var parkPanels = Fill(e, "Park panels", canvas);
+        var engineHint = BuildEngineHint(e, canvas);
+        var warning = BuildWarning(e, canvas, manager);
+        var timeUp = BuildSoftFail(e, canvas, manager, "Time up panel", "TIME'S UP!", "The passengers got tired of waiting.");
+        var gameOver = BuildSoftFail(e, canvas, manager, "Game over panel", "BUS WRECKED", "Three crashes: the bus has to go back to the depot.");
+        var (start, startButton) = BuildStartPanel(e, canvas, manager, cutscene, cutsceneCamera, level, route);
+        var ui = new GameplayUi
+        {
+            Canvas = canvas,
+            GamePlayPanel = driving,
+            Controls = controls,
+            Control = control,
+            Timer = timer,
+            Damage = damage,
+            ParkPanels = parkPanels,
+            EnginePanel = engineHint,
+            WarningPanel = warning,
+            TimeUpPanel = timeUp,
+            GameOverPanel = gameOver,
+            StartPanel = start,
+            StartButton = startButton,
+            LevelDescriptionPanel = BuildBriefing(e, canvas, manager),
+            PausePanel = BuildPause(e, canvas, manager),
+            WatchVideoPanel = BuildWatchVideo(e, canvas, manager),
+            LevelCompletePanel = BuildLevelComplete(e, canvas, manager, level),
+            LevelFailedPanel = BuildLevelFailed(e, canvas, manager),
+            LoadingPanel = BuildLoading(e, canvas),
+        };
+        // The scene opens on the opening panel alone.
+        foreach (var panel in new[] { driving, engineHint, warning, timeUp, gameOver, ui.LevelDescriptionPanel, ui.PausePanel, ui.WatchVideoPanel, ui.LevelCompletePanel, ui.LevelFailedPanel, ui.LoadingPanel })
+            panel.SetActive(false);
+        return ui;
+    }
+
+    /// <summary>A stop's park panel, its OK bound to the stop's <c>okbtn</c>; built switched off.</summary>
+    public static SceneObject ParkPanel(GameEngine e, GameplayUi ui, BusStop stop, LevelRoute route, int index)
+    {
+        var art = MenuArt.Shared;
+        var panel = Fill(e, $"Park panel L{route.Level} S{index + 1}", ui.ParkPanels);
+        var card = Card(e, panel, Center, new(0f, 70f), new(620f, 240f), 0.95f);
+        Image(e, "Icon", card, GameplayArt.Passenger, Green, TopLeft, new(70f, -70f), new(84f, 84f));
+        Title(e, "Title", card, "PASSENGERS ON BOARD", 40f, Yellow, Top, new(45f, -55f), new(520f, 60f));
+        string where = string.Format(CultureInfo.InvariantCulture, "Stop {0} of {1}: {2}", index + 1, route.Stops.Count, route.Stops[index].Name);
+        Label(e, "Stop", card, where, 28f, Soft, Top, new(45f, -105f), new(520f, 44f));
+        Button(e, "Park OK Button", card, art.WideButton, Green, Bottom, new(0f, 62f), new(260f, 92f), art.Check, "OK", 46f)
+            .AddBinding(stop, nameof(BusStop.okbtn));
+        panel.SetActive(false);
+        return panel;
+    }
+
+    private static SceneObject Card(GameEngine e, SceneObject parent, Vector2 anchor, Vector2 at, Vector2 size, float alpha = 0.97f) =>
+        Image(e, "Card", parent, MenuArt.Card(size.X, size.Y), Night.WithAlpha(alpha), anchor, at, size, catchesPointer: true).Object;
+
+    private static SceneObject DimPanel(GameEngine e, SceneObject canvas, string name)
+    {
+        var panel = Fill(e, name, canvas);
+        Backdrop(e, "Dim", panel, Dim);
+        return panel;
+    }
+
+    private static string Seconds(float value) => value.ToString("0", CultureInfo.InvariantCulture);
+}

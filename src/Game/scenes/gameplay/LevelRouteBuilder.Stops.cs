@@ -1,0 +1,129 @@
+using System.Numerics;
+using BusRoute.Engine.Animation;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Game.Common;
+using BusRoute.Game.LevelPlay;
+using static BusRoute.Game.Scenes.SceneryKit;
+
+namespace BusRoute.Game.Scenes;
+
+// A stop and a final stand. Each stands on its stop line in the middle of the bus's lane, facing
+// the way the bus comes: +x is the kerb side (the kerb 4 m out), the bay lies behind (-z).
+public static partial class LevelRouteBuilder
+{
+    /// <summary>Size of a stop's trigger: across the bus's half of the street, just past the stop line.</summary>
+    public static readonly Vector3 TriggerSize = new(2f * CityLayout.LaneOffset, 4f, 2f);
+
+    /// <summary>Where the waiting passengers stand, relative to the stop line: on the pavement by the shelter, a few steps from the door.</summary>
+    public static readonly Vector3[] WaitingSpots = { new(6.0f, CityLayout.KerbHeight, -4.4f), new(5.1f, CityLayout.KerbHeight, -5.6f), new(6.4f, CityLayout.KerbHeight, -2.6f) };
+
+    private static readonly AnimationClip Bob = new AnimationClip("Passenger bob", loop: true)
+        .AddPosition(0f, Vector3.Zero).AddPosition(0.25f, new Vector3(0f, 0.07f, 0f)).AddPosition(0.5f, Vector3.Zero);
+
+    private static BusStop BuildStop(SceneObject group, LevelRoute route, int index, StopContext context)
+    {
+        var spec = route.Stops[index];
+        var (at, heading) = RoutePath.StopLine(route, spec);
+        var look = context.Look;
+        var obj = Group(group.Engine, $"Stop {index + 1} {spec.Name}", group, CityLayout.At(at), CityLayout.YawOf(heading));
+        BusStop stop = spec.Kind switch
+        {
+            StopKind.Points => obj.AddComponent<pickupPoints>(),
+            StopKind.Points1 => obj.AddComponent<pickupPoints1>(),
+            StopKind.Points2 => obj.AddComponent<pickupPoints2>(),
+            _ => obj.AddComponent<pickupPoints3>(),
+        };
+        Trigger(obj, TriggerSize).Center = new Vector3(0f, TriggerSize.Y / 2f, TriggerSize.Z / 2f);
+        BayMarkings(obj, look, look.YellowPaint, new Color(0.55f, 0.47f, 0.16f), look.Beacon);
+        Shelter(obj, look);
+
+        var waiting = Group(group.Engine, "Waiting passengers", obj);
+        for (int level = 1; level <= RouteTable.Routes.Count; level++)
+        {
+            var slot = Group(group.Engine, $"Level {level}", waiting);
+            slot.SetActive(false);
+            if (level != route.Level) continue;
+            for (int p = 0; p < WaitingSpots.Length; p++)
+            {
+                var passenger = PeopleBuilder.Person(slot, look, "Passenger", WaitingSpots[p], 270f, route.Level * 5 + index * 3 + p, isStatic: false, figure: true);
+                passenger.Tag = Tags.Station1;
+                passenger.AddComponent(new ClipPlayer { Clip = Bob, Target = passenger.FindChild("Figure"), Enabled = false });
+                passenger.AddComponent(new Passengers { des = context.Door, Enabled = false });
+            }
+        }
+
+        var crowd = Group(group.Engine, "Drop-off crowd", obj);
+        for (int p = 0; p < 3; p++)
+            PeopleBuilder.Person(crowd, look, "Bystander", new Vector3(5.4f + (p % 2) * 1.1f, CityLayout.KerbHeight, -11f - p * 0.9f), 250f + p * 20f, index * 4 + p + 40, isStatic: false);
+        crowd.SetActive(false);
+
+        stop.StandPasengers = waiting;
+        stop.fadecamera = context.FadeCamera;
+        stop.player = context.Bus;
+        stop.CiviliansDrop1 = crowd;
+        stop.game_panel = context.GamePanel;
+        stop.Animcamera = CameraBuilder.DoorCamera(obj, new Vector3(7.4f, 2.6f, 4f), new Vector3(1.5f, 1.2f, -2.2f));
+        stop.parkpanel = context.ParkPanel(stop, route, index);
+        return stop;
+    }
+
+    private static EndStand BuildStand(SceneObject group, LevelRoute route, StopContext context)
+    {
+        var (at, heading) = RoutePath.StandLine(route);
+        var look = context.Look;
+        var obj = Group(group.Engine, "Final stand", group, CityLayout.At(at), CityLayout.YawOf(heading));
+        var stand = obj.AddComponent<EndStand>();
+        Trigger(obj, TriggerSize).Center = new Vector3(0f, TriggerSize.Y / 2f, TriggerSize.Z / 2f);
+        BayMarkings(obj, look, look.StandBeacon, new Color(0.16f, 0.45f, 0.3f), look.StandBeacon);
+
+        var drop = Group(group.Engine, "Dropped-off passengers", obj);
+        for (int level = 1; level <= RouteTable.Routes.Count; level++)
+        {
+            var slot = Group(group.Engine, $"Level {level}", drop);
+            slot.SetActive(false);
+            if (level != route.Level) continue;
+            int count = 2 + route.Stops.Count;
+            for (int p = 0; p < count; p++)
+                PeopleBuilder.Person(slot, look, "Arrived passenger", new Vector3(5.8f + (p % 3) * 1.2f, CityLayout.KerbHeight, -1.5f - p * 1.3f), 90f + (p % 2) * 30f, p + route.Level * 7, isStatic: false);
+        }
+
+        var civilians = Group(group.Engine, "Arrival crowd", obj);
+        for (int p = 0; p < 6; p++)
+            PeopleBuilder.Person(civilians, look, "Greeter", new Vector3(8.5f + (p % 2) * 1.4f, CityLayout.KerbHeight, -12f + p * 1.6f), 270f + (p - 4) * 10f, p + 60, isStatic: false);
+        civilians.SetActive(false);
+
+        stand.pasngerdrop = drop;
+        stand.fadecamera = context.FadeCamera;
+        stand.civilians = civilians;
+        stand.Animcamera = CameraBuilder.DoorCamera(obj, new Vector3(9f, 3.2f, 6f), new Vector3(1f, 1.2f, -4f));
+        return stand;
+    }
+
+    private static void BayMarkings(SceneObject stop, CityLook look, Material line, Color fill, Material beacon)
+    {
+        float length = RouteTable.BayLength, left = -2.2f, right = 3.7f, y = 0.025f;
+        var fillMaterial = new Material("Bay fill", fill);
+        Shape(stop, "Bay", Mesh.Box, fillMaterial, new Vector3((left + right) / 2f, y - 0.002f, -length / 2f), new Vector3(right - left, 0.02f, length));
+        Shape(stop, "Bay line", Mesh.Box, line, new Vector3(left, y, -length / 2f), new Vector3(0.3f, 0.02f, length));
+        Shape(stop, "Bay line", Mesh.Box, line, new Vector3(right, y, -length / 2f), new Vector3(0.3f, 0.02f, length));
+        Shape(stop, "Bay line", Mesh.Box, line, new Vector3((left + right) / 2f, y, -length), new Vector3(right - left, 0.02f, 0.3f));
+        Shape(stop, "Stop line", Mesh.Box, look.WhitePaint, new Vector3((left + right) / 2f, y, 0f), new Vector3(right - left, 0.02f, 0.5f));
+        var arrow = Shape(stop, "Beacon", Mesh.Cone, beacon, new Vector3(0.7f, 7f, -length / 2f), new Vector3(2.4f, 2.6f, 2.4f), isStatic: false);
+        arrow.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        Shape(stop, "Beacon stem", Mesh.Cylinder, beacon, new Vector3(0.7f, 9.4f, -length / 2f), new Vector3(0.9f, 1.1f, 0.9f), isStatic: false);
+    }
+
+    private static void Shelter(SceneObject stop, CityLook look)
+    {
+        float top = CityLayout.KerbHeight;
+        Shape(stop, "Shelter back", Mesh.Box, look.Glass, new Vector3(7.2f, top + 1.25f, -6f), new Vector3(0.08f, 2.5f, 5.5f));
+        Shape(stop, "Shelter roof", Mesh.Box, look.SignBlue, new Vector3(6.5f, top + 2.6f, -6f), new Vector3(1.8f, 0.15f, 6f));
+        foreach (float z in new[] { -8.7f, -3.3f })
+            Shape(stop, "Shelter post", Mesh.Box, look.Metal, new Vector3(7.15f, top + 1.3f, z), new Vector3(0.1f, 2.6f, 0.1f));
+        Shape(stop, "Shelter bench", Mesh.Box, look.Bench, new Vector3(6.8f, top + 0.45f, -6.5f), new Vector3(0.5f, 0.1f, 3f));
+        Shape(stop, "Stop sign pole", Mesh.Cylinder, look.Metal, new Vector3(4.6f, top + 1.4f, -0.8f), new Vector3(0.12f, 1.4f, 0.12f));
+        Shape(stop, "Stop sign", Mesh.Box, look.SignBlue, new Vector3(4.6f, top + 2.9f, -0.8f), new Vector3(0.08f, 0.7f, 0.7f));
+        Shape(stop, "Stop sign band", Mesh.Box, look.YellowPaint, new Vector3(4.55f, top + 2.9f, -0.8f), new Vector3(0.06f, 0.2f, 0.72f));
+    }
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Game.LevelPlay;
+using static BusRoute.Game.Scenes.SceneryKit;
+
+namespace BusRoute.Game.Scenes;
+
+/// <summary>
+/// Builds the level manager's level data: ten content groups (child i holds level i + 1's route:
+/// its stops chained through <c>currentpoint</c> and <c>nextpoint</c>, ending at its final stand,
+/// and arrows on the road before its turns), all switched off, and the nine start poses of
+/// levels 2 to 10.
+/// </summary>
+public static partial class LevelRouteBuilder
+{
+    internal static SceneObject BuildLevels(GameEngine e, StopContext context)
+    {
+        var levels = Group(e, "Levels data");
+        foreach (var route in RouteTable.Routes)
+        {
+            var group = Group(e, $"Level {route.Level}", levels);
+            BuildRoute(group, route, context);
+            group.SetActive(false);
+        }
+        return levels;
+    }
+
+    internal static SceneObject BuildStartPoses(GameEngine e)
+    {
+        var poses = Group(e, "Player positions");
+        foreach (var route in RouteTable.Routes.Skip(1))
+        {
+            var (position, rotation) = StartPose(route);
+            var pose = Group(e, $"Start {route.Level}", poses);
+            pose.Transform.Position = position;
+            pose.Transform.Rotation = rotation;
+        }
+        return poses;
+    }
+
+    /// <summary>Where the bus stands at the start of <paramref name="route"/>.</summary>
+    public static (Vector3 Position, Quaternion Rotation) StartPose(LevelRoute route)
+    {
+        var (at, heading) = RoutePath.Start(route);
+        return (CityLayout.At(at, CityLayout.BusRideHeight), EulerMath.FromEuler(0f, CityLayout.YawOf(heading), 0f));
+    }
+
+    private static void BuildRoute(SceneObject group, LevelRoute route, StopContext context)
+    {
+        var stand = BuildStand(group, route, context);
+        var stops = new List<BusStop>();
+        for (int k = 0; k < route.Stops.Count; k++) stops.Add(BuildStop(group, route, k, context));
+        for (int k = 0; k < stops.Count; k++)
+        {
+            stops[k].currentpoint = stops[k].Object;
+            stops[k].nextpoint = k + 1 < stops.Count ? stops[k + 1].Object : stand.Object;
+            // Only the first stop is armed when the level begins; each one arms the next.
+            if (k > 0) stops[k].Object.SetActive(false);
+        }
+        stand.Object.SetActive(stops.Count == 0);
+        BuildArrows(group, route, context.Look);
+    }
+
+    // A painted arrow in the bus's lane before each intersection where the route turns.
+    private static void BuildArrows(SceneObject group, LevelRoute route, CityLook look)
+    {
+        var arrows = Group(group.Engine, "Route arrows", group);
+        for (int k = 1; k < route.Nodes.Count - 1; k++)
+        {
+            var (a, n, c) = (route.Nodes[k - 1], route.Nodes[k], route.Nodes[k + 1]);
+            var u = CityLayout.Direction(a, n);
+            var v = CityLayout.Direction(n, c);
+            if (Vector2.Dot(u, v) > 0.5f) continue;
+            var at = CityLayout.OnStreet(a, n, CityLayout.Pitch - 30f, CityLayout.LaneOffset);
+            var arrow = Group(group.Engine, "Turn arrow", arrows, CityLayout.At(at, 0.03f), CityLayout.YawOf(u));
+            float turn = Vector2.Dot(CityLayout.RightOf(u), v) > 0f ? 1f : -1f;
+            Shape(arrow, "Shaft", Mesh.Box, look.WhitePaint, new Vector3(0f, 0f, -1.5f), new Vector3(0.6f, 0.02f, 5f));
+            Shape(arrow, "Bend", Mesh.Box, look.WhitePaint, new Vector3(turn * 1.1f, 0f, 1f), new Vector3(2.8f, 0.02f, 0.6f));
+            Shape(arrow, "Head", Mesh.Box, look.WhitePaint, new Vector3(turn * 2.4f, 0f, 1f), new Vector3(1.3f, 0.02f, 1.3f), 45f);
+        }
+    }
+}

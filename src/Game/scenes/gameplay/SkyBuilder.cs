@@ -1,0 +1,26 @@
+using System.Numerics;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+
+namespace BusRoute.Game.Scenes;
+
+/// <summary>The gameplay scene's daylight: the sun, the sky, ambient light and a light haze far off.</summary>
+internal static class SkyBuilder
+{
+    public static void Build(GameEngine e)
+    {
+        var sun = e.CreateObject("Sun");
+        sun.Transform.LocalEulerAngles = new Vector3(55f, 35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.Intensity = 1.05f;
+        light.Color = Color.FromHex("#FFF4E0");
+
+        var render = RenderSettings.Of(e);
+        render.Ambient = new Color(0.46f, 0.48f, 0.54f);
+        render.SkyMaterial = new Material("City sky", Color.White, Texture.Gradient("City sky", 4, 128, Color.FromHex("#4E9BE0"), Color.FromHex("#CFE6F5")));
+        render.Fog = true;
+        render.FogColor = Color.FromHex("#CFE2EE");
+        render.FogStart = 140f;
+        render.FogEnd = 480f;
+    }
+}

@@ -1,0 +1,60 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Diagnostics;
+using BusRoute.Engine.Hosting;
+using BusRoute.Engine.Physics;
+using BusRoute.Game.Advertising;
+using BusRoute.Game.Common;
+using BusRoute.Game.FrontEnd;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes;
+using BusRoute.Platform.Ads;
+using BusRoute.Platform.Vehicle;
+
+namespace BusRoute.Game.Tests.GamePlay;
+
+/// <summary>
+/// The real gameplay scene from the build list, headless: one physics step per frame, the
+/// scripted ad service (no ads ready), and the game's class-wide state reset first.
+/// </summary>
+internal sealed class GamePlayRig
+{
+    public const float FrameSeconds = 0.02f;
+
+    private GamePlayRig(HeadlessHost host, ScriptedAdService ads)
+    {
+        Host = host;
+        Ads = ads;
+    }
+
+    public HeadlessHost Host { get; }
+    public ScriptedAdService Ads { get; }
+    public GameEngine Engine => Host.Engine;
+    public GameManagerU Manager => GameManagerU.instance!;
+    public SceneObject Bus => Engine.FindWithTag(Tags.Player)!;
+
+    public static GamePlayRig Start(int level)
+    {
+        LevelSelectionDemo.ResetHolder();
+        GameManagerU.instance = null;
+        PassengerTrigger.instance = null;
+        AnimationsControls.instance = null;
+        EndStand.instance = null;
+        Ads_Manager.ResetInstance();
+        VehicleSettings.Current.Reset();
+        LevelSelectionDemo.instance.currentLevel = level;
+        var host = new HeadlessHost(BuildList.Scenes, null, FrameSeconds);
+        host.Engine.Screen.Width = 1280;
+        host.Engine.Screen.Height = 720;
+        PhysicsWorld.AttachTo(host.Engine);
+        var ads = AdServices.InstallScripted(host.Engine);
+        host.Start(BuildList.Scenes.Select((s, i) => (s, i)).First(p => p.s.Name == SceneNames.GamePlay).i);
+        return new GamePlayRig(host, ads);
+    }
+
+    public IEnumerable<LogLine> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error);
+
+    public int Count(string line) => Host.Log.Count(line);
+
+    /// <summary>The first switched-on object of this name.</summary>
+    public SceneObject? Find(string name) => Engine.FindByName(name);
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+using BusRoute.Engine.Animation;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Input;
+using BusRoute.Engine.UI;
+using BusRoute.Game.Common;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes;
+using BusRoute.Platform.Vehicle;
+
+namespace BusRoute.Game.Tests.GamePlay;
+
+/// <summary>
+/// Plays a level of the gameplay scene as a player would, through the input model only: clicks
+/// START, the briefing's OK, the engine button and each park panel's OK where they are on the
+/// screen, picks tilt steering in the steering drawer, and drives along the route's driving line
+/// with the keyboard's pedals and the pointer's tilt, slowing for corners and stops and waiting
+/// for pedestrians and cars in its way. Works headless and in the desktop host alike.
+/// </summary>
+public sealed class RoutePilot : IInputSource
+{
+    private const float CruiseSpeed = 11f;
+    private const float CornerSpeed = 4f;
+    private const float StopSpeed = 4.5f;
+    private const float Deceleration = 1.6f;
+    private const float StuckSeconds = 40f;
+
+    private readonly GameEngine _engine;
+    private readonly DrivingLine _line;
+    private readonly float[] _stopMarks;
+    private float _along;
+    private Vector2? _clickAt;
+    private int _clickStage;
+    private float _steer;
+    private bool _throttle, _brake;
+    private float _waitFrames;
+    private double _lastProgressTime;
+    private float _lastProgressAlong = float.MinValue;
+
+    public RoutePilot(GameEngine engine, LevelRoute route)
+    {
+        _engine = engine;
+        Route = route;
+        _line = RoutePath.ForRoute(route);
+        var marks = route.Stops.Select(s => RoutePath.StopLine(route, s).Position).Append(RoutePath.StandLine(route).Position);
+        float hint = 0f;
+        _stopMarks = marks.Select(p => hint = _line.Project(p, hint, 400f)).ToArray();
+    }
+
+    public LevelRoute Route { get; }
+
+    /// <summary>True once the level-complete panel shows.</summary>
+    public bool Done { get; private set; }
+
+    /// <summary>Why the pilot gave up (a failure panel, or no progress), or null.</summary>
+    public string? Failure { get; private set; }
+
+    /// <summary>What the pilot did, in order, with the scaled time of each step.</summary>
+    public List<string> Journal { get; } = new();
+
+    /// <summary>Times the pilot held back for something in its way.</summary>
+    public int Yields { get; private set; }
+
+    /// <summary>Farthest the bus has been from its driving line while driving, in metres.</summary>
+    public float WorstOffset { get; private set; }
+
+    /// <summary>How far along its line the bus is.</summary>
+    public float Along => _along;
+
+    /// <summary>Called when the level-complete panel first shows, and at chosen moments, for captures.</summary>
+    public Action<string>? Moment { get; set; }
+
+    private bool _sawCutscene;
+
+    public void Poll(InputFrame frame)
+    {
+        if (!Done && Failure == null) Decide();
+        frame.SetKey(Key.W, _throttle && !Done && Failure == null);
+        frame.SetKey(Key.S, _brake || Done || Failure != null);
+        if (_clickAt is { } at)
+        {
+            frame.Pointer = at;
+            frame.SetButton(PointerButton.Primary, _clickStage == 0);
+            if (_clickStage++ >= 1) _clickAt = null;
+            return;
+        }
+        frame.Pointer = new Vector2(TiltPointerX(_steer, _engine.Screen.Width), _engine.Screen.Height * 0.5f);
+    }
+
+    private void Decide()
+    {
+        _throttle = _brake = false;
+        var manager = GameManagerU.instance;
+        if (manager == null || manager.IsDestroyed) return;
+        if (manager.levelCompletePanel is { ActiveInHierarchy: true })
+        {
+            Done = true;
+            Note("level complete");
+            Moment?.Invoke("complete");
+            return;
+        }
+        foreach (var (panel, what) in new[] { (manager.levelFailedPanel, "level failed"), (PassengerTrigger.instance?.warmingPanel, "pedestrian warning"), (Named("Game over panel"), "bus wrecked"), (Named("Time up panel"), "time up") })
+            if (panel is { ActiveInHierarchy: true })
+            {
+                Failure = what;
+                Note(what);
+                return;
+            }
+        if (_clickAt != null) return;
+        if (_waitFrames > 0f)
+        {
+            _waitFrames--;
+            _brake = true;
+            return;
+        }
+        if (ClickIfShown("Start Button") || ClickIfShown("Briefing OK Button") || ClickIfShown("Park OK Button")) return;
+        if (AnimationsControls.instance?.AnimCameraObject is { ActiveInHierarchy: true } && !_sawCutscene && _engine.FindByName("Park OK Button") == null)
+        {
+            _sawCutscene = true;
+            Moment?.Invoke("cutscene");
+        }
+        var bus = _engine.FindWithTag(Tags.Player);
+        var controller = bus?.GetComponent<CarController>();
+        var dashboard = bus?.GetComponent<VehicleDashboard>();
+        if (bus == null || controller == null || dashboard == null || manager.GamePlayPanel is not { ActiveInHierarchy: true }) return;
+        if (!controller.Enabled) { _brake = true; return; }
+        if (!dashboard.EngineRunning)
+        {
+            if (!dashboard.IsStarting && manager.engineButton is { } engineButton) Click(engineButton, "engine");
+            _brake = true;
+            return;
+        }
+        if (!controller.Settings.UseTilt)
+        {
+            PickTilt(manager);
+            _brake = true;
+            return;
+        }
+        Drive(bus, controller);
+    }
+
+    private void PickTilt(GameManagerU manager)
+    {
+        var drawer = manager.control?.Object.Parent?.GetComponent<Animator>();
+        if (drawer == null) return;
+        if (!drawer.GetBool("onOff"))
+        {
+            Click(manager.control!, "steering drawer");
+            _waitFrames = 25f;
+            return;
+        }
+        if (_engine.FindByName("Steer mode tilt")?.GetComponent<Button>() is { } tilt) Click(tilt, "tilt steering");
+    }
+
+    private void Drive(SceneObject bus, CarController controller)
+    {
+        var p3 = bus.Transform.Position;
+        var f3 = bus.Transform.Forward;
+        var p = new Vector2(p3.X, p3.Z);
+        var forward = Vector2.Normalize(new Vector2(f3.X, f3.Z));
+        _along = _line.Project(p, _along);
+        WorstOffset = MathF.Max(WorstOffset, Vector2.Distance(_line.PointAt(_along), p));
+        float v = controller.Speed;
+
+        float lookahead = 5f + 0.45f * MathF.Abs(v);
+        var target = _line.PointAt(_along + lookahead) - p;
+        var right = CityLayout.RightOf(forward);
+        float sin = target.Length() > 1e-3f ? Vector2.Dot(Vector2.Normalize(target), right) : 0f;
+        float angle = MathF.Atan(2f * VehicleSpec.CityBus.Wheelbase * sin / lookahead);
+        _steer = Math.Clamp(angle / VehicleSpec.CityBus.MaxSteerAngleAt(v), -1f, 1f);
+
+        float wanted = CruiseSpeed;
+        for (int i = 0; i < _line.Points.Count; i++)
+        {
+            float d = _line.Distance[i] - _along;
+            if (d < 0f) continue;
+            if (d > 45f) break;
+            if (_line.Radii[i] > 0f) wanted = MathF.Min(wanted, MathF.Sqrt(CornerSpeed * CornerSpeed + 2f * Deceleration * d));
+        }
+        foreach (float mark in _stopMarks)
+        {
+            float d = mark - _along;
+            if (d > -6f && d < 60f) wanted = MathF.Min(wanted, MathF.Sqrt(StopSpeed * StopSpeed + 2f * Deceleration * MathF.Max(0f, d - 8f)));
+        }
+        if (SomethingInTheWay(p, v))
+        {
+            if (wanted > 0f) Yields++;
+            wanted = 0f;
+        }
+        float error = wanted - v;
+        _throttle = error > 0.3f;
+        _brake = wanted == 0f || error < -1.2f;
+
+        double now = _engine.Time.ScaledTime;
+        if (_along > _lastProgressAlong + 2f)
+        {
+            _lastProgressAlong = _along;
+            _lastProgressTime = now;
+        }
+        else if (now - _lastProgressTime > StuckSeconds && _lastProgressTime > 0)
+        {
+            Failure = $"no progress at {_along:0} m of {_line.Length:0} m";
+            Note(Failure);
+        }
+    }
+
+    // People and cars on the driving line just ahead.
+    private bool SomethingInTheWay(Vector2 p, float v)
+    {
+        float reach = 8f + 2.4f * MathF.Max(0f, v);
+        foreach (var tag in new[] { Tags.People, Tags.Car1 })
+            foreach (var obj in _engine.FindAllWithTag(tag))
+            {
+                var q3 = obj.Transform.Position;
+                var q = new Vector2(q3.X, q3.Z);
+                if (Vector2.DistanceSquared(q, p) > (reach + 10f) * (reach + 10f)) continue;
+                for (float s = _along + 3f; s <= _along + 6f + reach; s += 1f)
+                    if (Vector2.DistanceSquared(_line.PointAt(s), q) < 3.2f * 3.2f) return true;
+            }
+        return false;
+    }
+
+    private bool ClickIfShown(string name)
+    {
+        if (_engine.FindByName(name)?.GetComponent<Button>() is not { IsInteractable: true } button) return false;
+        Click(button, name);
+        return true;
+    }
+
+    private void Click(Component control, string what)
+    {
+        if (control.GetComponent<UiRect>()?.ScreenRect is not { } rect) return;
+        _clickAt = rect.Center;
+        _clickStage = 0;
+        Note("click " + what);
+    }
+
+    private SceneObject? Named(string name) => _engine.FindByName(name);
+
+    private void Note(string what) => Journal.Add($"{_engine.Time.ScaledTime:0.00} {what}");
+
+    /// <summary>The window x at which tilt steering reads <paramref name="steer"/>.</summary>
+    public static float TiltPointerX(float steer, float width)
+    {
+        steer = Math.Clamp(steer, -1f, 1f);
+        if (MathF.Abs(steer) < 1e-3f) return width / 2f;
+        float offset = MathF.Sign(steer) * (CarController.TiltDeadZone + MathF.Abs(steer) * (CarController.TiltFullLock - CarController.TiltDeadZone));
+        return width * (offset + 1f) / 2f;
+    }
+}
