@@ -1,23 +1,51 @@
+using BusRoute.Engine.Diagnostics;
 using BusRoute.Game.Common;
+using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using Xunit.Abstractions;
 
 namespace BusRoute.Game.Tests.GamePlay;
 
+/// <summary>Whole levels played through the input model by <see cref="RoutePilot"/>, from the opening panel to the level-complete panel.</summary>
 public class LevelDriveTests(ITestOutputHelper output)
 {
+    // Level 8 serves one stop of each of the four stop classes, in this order.
     [Theory]
-    [InlineData(1)]
-    public void Level_IsDrivenFromItsStartToTheLevelCompletePanel(int level)
+    [InlineData(1, new[] { "Drop1", "Start1", "Park1" })]
+    [InlineData(8, new[] { "Drop4_2", "Park8_2", "Drop6", "Drop1", "Park1" })]
+    public void Level_IsDrivenFromItsStartToTheLevelCompletePanel(int level, string[] cameraMoves)
     {
         var rig = GamePlayRig.Start(level);
-        var pilot = new RoutePilot(rig.Engine, RouteTable.For(level)!);
+        var route = RouteTable.For(level)!;
+        var pilot = new RoutePilot(rig.Engine, route);
         rig.Engine.InputSource = pilot;
-        bool ended = rig.Host.StepUntil(() => pilot.Done || pilot.Failure != null, 60_000);
+        var moves = new List<string>();
+        float worstDamage = 0f;
+        bool ended = rig.Host.StepUntil(() =>
+        {
+            var camera = AnimationsControls.instance?.AnimCamera;
+            if (camera?.CurrentState is { } state && AnimationsControls.instance!.AnimCameraObject!.ActiveSelf && (moves.Count == 0 || moves[^1] != state)) moves.Add(state);
+            worstDamage = Math.Max(worstDamage, rig.Bus.GetComponent<vehicalcontrol>()!.Powers!.Value);
+            return pilot.Done || pilot.Failure != null;
+        }, 40_000);
         foreach (var line in pilot.Journal) output.WriteLine(line);
-        output.WriteLine($"worst offset {pilot.WorstOffset:0.00} m, yields {pilot.Yields}, along {pilot.Along:0} m");
+        double finished = rig.Engine.Time.ScaledTime;
+        output.WriteLine($"level {level}: {finished:0.0} s, worst line offset {pilot.WorstOffset:0.00} m, yields {pilot.Yields}");
+
         Assert.True(ended, "the level did not end");
         Assert.Null(pilot.Failure);
+        Assert.True(rig.Manager.levelCompletePanel!.ActiveSelf);
+        Assert.Equal(0.000001f, rig.Engine.Time.Scale);
+        // "Start1" first: the level-start move; then one move per stop and the stand's.
+        Assert.Equal(new[] { "Start1" }.Concat(cameraMoves).ToArray(), level <= 6 ? moves.ToArray() : new[] { "Start1" }.Concat(moves).ToArray());
+        Assert.Equal(route.Stops.Count, rig.Count("stand"));
+        Assert.Equal(1, rig.Count("enddddd"));
+        Assert.Equal(1, rig.Count("Enter finish"));
+        Assert.Equal(0, rig.Count("after60"));
+        Assert.Equal(0f, worstDamage);
+        Assert.True(finished < 0.7 * time_script.LimitFor(level)!.Value, $"{finished:0} s of {time_script.LimitFor(level)} s");
         Assert.Equal(level, rig.Engine.Preferences.GetInt(PrefKeys.Levels, 0));
+        Assert.Equal(5000, rig.Engine.Preferences.GetInt(PrefKeys.TotalCash, 0));
+        Assert.Empty(rig.Errors.Select(l => l.Text));
     }
 }
