@@ -27,10 +27,16 @@ public sealed partial class DesktopHost
         UpdateScreenSize();
         _guard.Run("watching focus", WatchFocus);
         float seconds = _framesRun == 0 ? 0f : Raylib.GetFrameTime();
+        var times = FrameTimes;
+        times?.StageStarted();
         _guard.Run("the engine frame", () => _engine.Frame(seconds));
+        times?.StageEnded("engine");
+        times?.StageStarted();
         _guard.Run("collecting the world", () => _world!.Collect(_engine));
         _guard.Run("playing audio", () => _audio!.Update(_engine));
+        times?.StageEnded("collect");
 
+        times?.StageStarted();
         Raylib.BeginDrawing();
         try
         {
@@ -38,9 +44,12 @@ public sealed partial class DesktopHost
         }
         finally
         {
+            times?.StageEnded("draw");
+            times?.StageStarted();
             Raylib.EndDrawing();
+            times?.StageEnded("present");
         }
-        FrameTimes?.FrameEnded();
+        times?.FrameEnded();
         _guard.Run("checking the picture", ReportEmptyScene);
         ServeCaptureRequests();
     }

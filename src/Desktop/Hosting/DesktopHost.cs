@@ -54,7 +54,7 @@ public sealed partial class DesktopHost
             _guard.Run("loading the first scene", StartEngine);
             RunLoop();
             bool captured = ServeFinalCaptures();
-            if (FrameTimes != null) Console.WriteLine(FrameTimes.Summary("Host"));
+            if (FrameTimes != null) Console.WriteLine($"{FrameTimes.Summary("Host")}; world: {_world!.Statistics}");
             return captured ? 0 : 1;
         }
         finally

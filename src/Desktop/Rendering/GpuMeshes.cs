@@ -8,29 +8,35 @@ using RayMesh = Raylib_cs.Mesh;
 namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
-/// The GPU mesh of each engine mesh and texture repeat, uploaded on first use. Renderers that
-/// share both share one GPU mesh, which is what lets the batcher draw them in one call.
-/// The primitives are built for a right-handed world; they are mirrored in Z here (they are
-/// symmetric, so only their winding changes) to be counter-clockwise in the engine's
-/// left-handed one, as generated meshes already are.
+/// The GPU mesh of each engine mesh, texture repeat and level of detail, uploaded on first use.
+/// Renderers that share all three share one GPU mesh, which is what lets the batcher draw
+/// them in one call. The primitives are built for a right-handed world; they are mirrored in
+/// Z here (they are symmetric, so only their winding changes) to be counter-clockwise in the
+/// engine's left-handed one, as generated meshes already are. Only the round primitives have
+/// coarser levels; boxes, planes and generated meshes are the same at every level.
 /// </summary>
 public sealed class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<(EngineMesh Mesh, Vector2 Tiling), RayMesh?> _meshes = new();
+    private readonly Dictionary<(EngineMesh Mesh, Vector2 Tiling, MeshDetail Detail), RayMesh?> _meshes = new();
+    private readonly Dictionary<EngineMesh, float> _radii = new(ReferenceEqualityComparer.Instance);
     private readonly Action<string> _log;
 
     /// <summary>Creates the cache; problems with a mesh go to <paramref name="log"/>.</summary>
     public GpuMeshes(Action<string> log) => _log = log;
 
+    /// <summary>True when <paramref name="mesh"/> has coarser levels of detail.</summary>
+    public static bool HasDetailLevels(EngineMesh mesh) => mesh.Kind is MeshKind.Sphere or MeshKind.Capsule or MeshKind.Cylinder or MeshKind.Cone;
+
     /// <summary>The GPU mesh of <paramref name="mesh"/> with its texture coordinates times <paramref name="tiling"/>; null when it cannot be drawn.</summary>
-    public RayMesh? Get(EngineMesh mesh, Vector2 tiling)
+    public RayMesh? Get(EngineMesh mesh, Vector2 tiling, MeshDetail detail = MeshDetail.High)
     {
-        var key = (mesh, tiling);
+        if (!HasDetailLevels(mesh)) detail = MeshDetail.High;
+        var key = (mesh, tiling, detail);
         if (_meshes.TryGetValue(key, out var found)) return found;
         RayMesh? made = null;
         try
         {
-            made = mesh.Kind == MeshKind.Generated ? Generated(mesh, tiling) : Primitive(mesh.Kind, tiling);
+            made = mesh.Kind == MeshKind.Generated ? Generated(mesh, tiling) : Primitive(mesh.Kind, tiling, detail);
         }
         catch (InvalidOperationException e)
         {
@@ -38,6 +44,23 @@ public sealed class GpuMeshes : IDisposable
         }
         _meshes.Add(key, made);
         return made;
+    }
+
+    /// <summary>Radius of a sphere about the mesh's origin that holds all of it, in its own units.</summary>
+    public float BoundingRadius(EngineMesh mesh)
+    {
+        if (_radii.TryGetValue(mesh, out float radius)) return radius;
+        radius = mesh.Kind switch
+        {
+            MeshKind.Box => 0.8661f,
+            MeshKind.Sphere => 0.5f,
+            MeshKind.Cylinder or MeshKind.Capsule => 1.1181f,
+            MeshKind.Plane => 7.0711f,
+            MeshKind.Cone => 0.7072f,
+            _ => Farthest(mesh.Positions),
+        };
+        _radii.Add(mesh, radius);
+        return radius;
     }
 
     /// <summary>Unloads every mesh uploaded.</summary>
@@ -48,9 +71,16 @@ public sealed class GpuMeshes : IDisposable
         _meshes.Clear();
     }
 
-    private static unsafe RayMesh Primitive(MeshKind kind, Vector2 tiling)
+    private static float Farthest(ReadOnlySpan<Vector3> positions)
     {
-        var mesh = MeshLibrary.Build(ToPrimitive(kind));
+        float max = 0f;
+        foreach (var p in positions) max = MathF.Max(max, p.LengthSquared());
+        return MathF.Sqrt(max);
+    }
+
+    private static unsafe RayMesh Primitive(MeshKind kind, Vector2 tiling, MeshDetail detail)
+    {
+        var mesh = Build(kind, detail);
         int n = mesh.VertexCount;
         for (int i = 0; i < n; i++)
         {
@@ -69,6 +99,21 @@ public sealed class GpuMeshes : IDisposable
             Raylib.UpdateMeshBuffer(mesh, 1, mesh.TexCoords, n * 2 * sizeof(float), 0);
         }
         return mesh;
+    }
+
+    // The sizes are the ones PrimitiveKind documents, whatever the detail.
+    private static RayMesh Build(MeshKind kind, MeshDetail detail)
+    {
+        if (detail == MeshDetail.High || kind is MeshKind.Box or MeshKind.Plane) return MeshLibrary.Build(ToPrimitive(kind));
+        bool low = detail == MeshDetail.Low;
+        int slices = low ? 8 : 14;
+        return kind switch
+        {
+            MeshKind.Sphere => Raylib.GenMeshSphere(0.5f, low ? 6 : 10, slices),
+            MeshKind.Capsule => PrimitiveMeshes.Capsule(0.5f, 2f, slices, low ? 2 : 4).Build(),
+            MeshKind.Cylinder => PrimitiveMeshes.Cylinder(0.5f, 2f, slices).Build(),
+            _ => PrimitiveMeshes.Cone(0.5f, 1f, slices).Build(),
+        };
     }
 
     private static RayMesh Generated(EngineMesh mesh, Vector2 tiling)

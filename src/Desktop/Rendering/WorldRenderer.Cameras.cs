@@ -8,6 +8,10 @@ namespace BusRoute.Desktop.Rendering;
 
 public sealed partial class WorldRenderer
 {
+    // On-screen radius, in pixels, below which round shapes are drawn with fewer triangles.
+    private const float MediumBelowPixels = 60f;
+    private const float LowBelowPixels = 16f;
+
     private void DrawCamera(GameEngine engine, EngineCamera camera, int width, int height)
     {
         var rect = camera.PixelRect(width, height);
@@ -21,6 +25,8 @@ public sealed partial class WorldRenderer
         var position = pose.Position;
         var view = CameraMatrices.View(position, pose.Rotation);
         var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
+        // Pixels per unit of size at unit distance: M22 is the cotangent of half the field of view.
+        Gather(new Frustum(view * projection), position, projection.M22 * h / 2f);
 
         // BeginMode3D would take its aspect from the whole target, so the matrices are set by hand.
         Rlgl.DrawRenderBatchActive();
@@ -51,20 +57,48 @@ public sealed partial class WorldRenderer
         }
     }
 
+    /// <summary>Fills the batches with what this camera may see, each round shape at the detail its size on the screen needs.</summary>
+    private void Gather(in Frustum frustum, Vector3 eye, float pixelsPerUnit)
+    {
+        _solid.Clear();
+        _seeThrough.Clear();
+        Gather(_staticRecords, frustum, eye, pixelsPerUnit);
+        Gather(_dynamicRecords, frustum, eye, pixelsPerUnit);
+    }
+
+    private void Gather(List<InstanceRecord> records, in Frustum frustum, Vector3 eye, float pixelsPerUnit)
+    {
+        for (int i = 0; i < records.Count; i++)
+        {
+            var record = records[i];
+            if (!frustum.MaySee(record.Centre, record.Radius)) continue;
+            var detail = MeshDetail.High;
+            if (GpuMeshes.HasDetailLevels(record.Mesh))
+            {
+                float distance = Vector3.Distance(eye, record.Centre);
+                float pixels = distance > record.Radius ? record.Radius * pixelsPerUnit / distance : float.MaxValue;
+                detail = pixels >= MediumBelowPixels ? MeshDetail.High : pixels >= LowBelowPixels ? MeshDetail.Medium : MeshDetail.Low;
+            }
+            if (_meshes.Get(record.Mesh, record.Tiling, detail) is not { } mesh) continue;
+            (record.SeeThrough ? _seeThrough : _solid).Add(mesh, record.Material, record.World, record.Tint);
+            TrianglesDrawn += mesh.TriangleCount;
+        }
+    }
+
     private void DrawBatches(Vector3 position)
     {
+        CamerasDrawn++;
         _shader.SetViewPosition(position);
-        _static.Draw();
-        _dynamic.Draw();
-        if (_staticSeeThrough.InstanceCount + _dynamicSeeThrough.InstanceCount > 0)
-        {
-            // Unsorted, but see-through surfaces at least never hide what lies behind them.
-            Rlgl.DrawRenderBatchActive();
-            Rlgl.DisableDepthMask();
-            _staticSeeThrough.Draw();
-            _dynamicSeeThrough.Draw();
-            Rlgl.EnableDepthMask();
-        }
+        _solid.Draw();
+        DrawCalls += _solid.LastDrawCalls;
+        InstancesDrawn += _solid.InstanceCount + _seeThrough.InstanceCount;
+        if (_seeThrough.InstanceCount == 0) return;
+        // Unsorted, but see-through surfaces at least never hide what lies behind them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthMask();
+        _seeThrough.Draw();
+        Rlgl.EnableDepthMask();
+        DrawCalls += _seeThrough.LastDrawCalls;
     }
 
     private void ClearViewport(GameEngine engine, EngineCamera camera, int x, int y, int w, int h)

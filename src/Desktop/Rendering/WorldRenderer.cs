@@ -3,16 +3,16 @@ using BusRoute.Desktop.Backend;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using Raylib_cs;
-using EngineCamera = BusRoute.Engine.Rendering.Camera;
 using RayColor = Raylib_cs.Color;
 
 namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// Draws the engine's render model: every live camera in depth order into its viewport,
-/// with the lit shader set from the scene's light, ambient and fog. Renderers are collected
-/// once a frame into instance batches by mesh and texture (their colour rides per instance);
-/// static renderers are collected only when the model says they changed.
+/// with the lit shader set from the scene's light, ambient and fog. Renderers are read once
+/// a frame (static ones only when the model says they changed); each camera then keeps what
+/// it can see, picks a coarser mesh for small round shapes, and draws in instance batches by
+/// mesh and texture, each renderer's colour riding with its instance.
 /// </summary>
 public sealed partial class WorldRenderer : IDisposable
 {
@@ -20,8 +20,9 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly GpuTextures _textures;
     private readonly GpuMeshes _meshes;
     private readonly GpuMaterials _materials;
-    private readonly InstanceBatcher _dynamic;
-    private readonly InstanceBatcher _dynamicSeeThrough;
+    private readonly InstanceBatcher _solid;
+    private readonly InstanceBatcher _seeThrough;
+    private readonly List<InstanceRecord> _dynamicRecords = new();
 
     /// <summary>Creates the renderer and its GPU caches; needs an open window.</summary>
     public WorldRenderer(Action<string> log)
@@ -30,30 +31,41 @@ public sealed partial class WorldRenderer : IDisposable
         _textures = new GpuTextures(log);
         _meshes = new GpuMeshes(log);
         _materials = new GpuMaterials(_shader, _textures);
-        _dynamic = new InstanceBatcher(_shader);
-        _dynamicSeeThrough = new InstanceBatcher(_shader);
-        _static = new InstanceBatcher(_shader);
-        _staticSeeThrough = new InstanceBatcher(_shader);
+        _solid = new InstanceBatcher(_shader);
+        _seeThrough = new InstanceBatcher(_shader);
     }
 
     /// <summary>The texture cache, shared with the UI.</summary>
     public GpuTextures Textures => _textures;
 
-    /// <summary>Instances drawn per camera in the last frame.</summary>
-    public int InstanceCount => _dynamic.InstanceCount + _static.InstanceCount + _dynamicSeeThrough.InstanceCount + _staticSeeThrough.InstanceCount;
+    /// <summary>Cameras drawn in the last <see cref="Draw"/>.</summary>
+    public int CamerasDrawn { get; private set; }
 
-    /// <summary>Collects this frame's instances from the render model; call once a frame before <see cref="Draw"/>.</summary>
+    /// <summary>Draw calls of the last <see cref="Draw"/>, over all its cameras.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Instances drawn by the last <see cref="Draw"/>, over all its cameras.</summary>
+    public int InstancesDrawn { get; private set; }
+
+    /// <summary>Triangles drawn by the last <see cref="Draw"/>, over all its cameras.</summary>
+    public long TrianglesDrawn { get; private set; }
+
+    /// <summary>One line on the last frame's drawing.</summary>
+    public string Statistics =>
+        $"{_staticRecords.Count + _dynamicRecords.Count} renderers ({_staticRecords.Count} static); " +
+        $"{CamerasDrawn} cameras drew {InstancesDrawn} instances, {TrianglesDrawn} triangles in {DrawCalls} draw calls";
+
+    /// <summary>Reads this frame's renderers from the render model; call once a frame before <see cref="Draw"/>.</summary>
     public void Collect(GameEngine engine)
     {
         var model = RenderModel.Of(engine);
         CollectStatic(model);
-        _dynamic.Clear();
-        _dynamicSeeThrough.Clear();
+        _dynamicRecords.Clear();
         var renderers = model.Renderers;
         for (int i = 0; i < renderers.Count; i++)
         {
             var r = renderers[i];
-            if (!r.IsStatic) Add(_dynamic, _dynamicSeeThrough, r);
+            if (!r.IsStatic && Record(r) is { } record) _dynamicRecords.Add(record);
         }
     }
 
@@ -63,13 +75,11 @@ public sealed partial class WorldRenderer : IDisposable
     /// </summary>
     public void Draw(GameEngine engine, int width, int height)
     {
-        var cameras = RenderModel.Of(engine).Cameras;
-        if (cameras.Count == 0)
-        {
-            Raylib.ClearBackground(RayColor.Black);
-            return;
-        }
+        CamerasDrawn = DrawCalls = InstancesDrawn = 0;
+        TrianglesDrawn = 0;
         Raylib.ClearBackground(RayColor.Black);
+        var cameras = RenderModel.Of(engine).Cameras;
+        if (cameras.Count == 0) return;
         SetEnvironment(engine);
         for (int i = 0; i < cameras.Count; i++) DrawCamera(engine, cameras[i], width, height);
     }
@@ -83,16 +93,17 @@ public sealed partial class WorldRenderer : IDisposable
         _shader.Dispose();
     }
 
-    // See-through materials go to their own batch, drawn after the solid ones.
-    private void Add(InstanceBatcher solid, InstanceBatcher seeThrough, MeshRenderer r)
+    private InstanceRecord? Record(MeshRenderer r)
     {
         var material = r.SharedMaterial;
-        var tiling = material?.TextureTiling ?? Vector2.One;
-        if (_meshes.Get(r.Mesh, tiling) is not { } mesh) return;
         var tint = material == null ? RayColor.White : ColorConvert.ToRaylib(material.Color);
-        if (tint.A == 0) return;
-        var batcher = tint.A < 255 ? seeThrough : solid;
-        batcher.Add(mesh, _materials.Get(material?.MainTexture), r.Transform.LocalToWorld, tint);
+        if (tint.A == 0) return null;
+        var world = r.Transform.LocalToWorld;
+        float scale = MathF.Sqrt(MathF.Max(
+            new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
+            MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
+        return new InstanceRecord(r.Mesh, material?.TextureTiling ?? Vector2.One, _materials.Get(material?.MainTexture),
+            world, tint, world.Translation, _meshes.BoundingRadius(r.Mesh) * scale);
     }
 
     private void SetEnvironment(GameEngine engine)
@@ -106,6 +117,6 @@ public sealed partial class WorldRenderer : IDisposable
         if (settings.Fog)
             _shader.SetFog(ColorConvert.ToVector(settings.FogColor), settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f));
         else
-            _shader.SetFog(Vector3.Zero, float.MaxValue / 4f, float.MaxValue / 2f);
+            _shader.SetFog(Vector3.Zero, 1e30f, 2e30f);
     }
 }

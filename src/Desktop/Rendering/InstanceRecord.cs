@@ -1,0 +1,20 @@
+using System.Numerics;
+using EngineMesh = BusRoute.Engine.Rendering.Mesh;
+using RayColor = Raylib_cs.Color;
+using RayMaterial = Raylib_cs.Material;
+
+namespace BusRoute.Desktop.Rendering;
+
+/// <summary>One renderer as the cameras need it: what to draw, where, in which colour, and the sphere that holds it.</summary>
+internal readonly record struct InstanceRecord(
+    EngineMesh Mesh,
+    Vector2 Tiling,
+    RayMaterial Material,
+    Matrix4x4 World,
+    RayColor Tint,
+    Vector3 Centre,
+    float Radius)
+{
+    /// <summary>True for a see-through colour, drawn after the solid shapes.</summary>
+    public bool SeeThrough => Tint.A < 255;
+}
