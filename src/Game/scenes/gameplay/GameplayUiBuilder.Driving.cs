@@ -13,7 +13,7 @@ namespace BusRoute.Game.Scenes;
 
 // The driving panel: the vehicle kit's controls along the bottom, and along the top the pause
 // button, the steering-mode drawer, the level timer, the damage meter and the minimap's frame.
-internal static partial class GameplayUiBuilder
+public static partial class GameplayUiBuilder
 {
     /// <summary>The steering drawer's place on the screen when closed (tucked above the top edge) and open.</summary>
     public static readonly Vector2 DrawerClosed = new(140f, 0f), DrawerOpen = new(140f, -150f);

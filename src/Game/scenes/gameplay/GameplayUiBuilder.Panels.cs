@@ -9,7 +9,7 @@ using static BusRoute.Game.FrontEnd.UiKit;
 namespace BusRoute.Game.Scenes;
 
 // The level manager's modal panels: pause, the video offer, level complete, level failed, loading.
-internal static partial class GameplayUiBuilder
+public static partial class GameplayUiBuilder
 {
     private static SceneObject BuildPause(GameEngine e, SceneObject canvas, GameManagerU manager)
     {

@@ -11,7 +11,7 @@ namespace BusRoute.Game.Scenes;
 
 // The opening panel, the briefing after the level-start move, the engine hint, the pedestrian
 // warning, and the time-up and wrecked-bus panels of the timer and the crash counter.
-internal static partial class GameplayUiBuilder
+public static partial class GameplayUiBuilder
 {
     /// <summary>
     /// The opening panel: the level, its route and its time limit. START shows the cutscene camera,

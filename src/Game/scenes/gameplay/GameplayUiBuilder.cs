@@ -15,7 +15,7 @@ namespace BusRoute.Game.Scenes;
 /// driving panel, the level manager's panels, the prompts of the stops and failure conditions,
 /// with every button bound to its handler. Drawn in the order built, so later panels lie on top.
 /// </summary>
-internal static partial class GameplayUiBuilder
+public static partial class GameplayUiBuilder
 {
     internal static readonly Color Green = Color.FromHex("#2FA84F");
     internal static readonly Color Orange = Color.FromHex("#F08A1C");
@@ -27,7 +27,7 @@ internal static partial class GameplayUiBuilder
     internal static readonly Color Soft = new(0.85f, 0.9f, 0.95f);
 
     /// <summary>Builds the screen for level <paramref name="level"/> (its texts name the level, route and time limit).</summary>
-    public static GameplayUi Build(GameEngine e, int level, GameManagerU manager, AnimationsControls cutscene, SceneObject cutsceneCamera, BusParts bus)
+    internal static GameplayUi Build(GameEngine e, int level, GameManagerU manager, AnimationsControls cutscene, SceneObject cutsceneCamera, BusParts bus)
     {
         var canvas = Canvas(e, "Gameplay canvas");
         var route = RouteTable.For(level);
@@ -67,7 +67,7 @@ internal static partial class GameplayUiBuilder
     }
 
     /// <summary>A stop's park panel, its OK bound to the stop's <c>okbtn</c>; built switched off.</summary>
-    public static SceneObject ParkPanel(GameEngine e, GameplayUi ui, BusStop stop, LevelRoute route, int index)
+    internal static SceneObject ParkPanel(GameEngine e, GameplayUi ui, BusStop stop, LevelRoute route, int index)
     {
         var art = MenuArt.Shared;
         var panel = Fill(e, $"Park panel L{route.Level} S{index + 1}", ui.ParkPanels);
