@@ -36,15 +36,13 @@ public sealed partial class DesktopHost
         _guard.Run("playing audio", () => _audio!.Update(_engine));
         times?.StageEnded("collect");
 
-        times?.StageStarted();
         Raylib.BeginDrawing();
         try
         {
-            DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            DrawFrame(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), times);
         }
         finally
         {
-            times?.StageEnded("draw");
             times?.StageStarted();
             Raylib.EndDrawing();
             times?.StageEnded("present");
@@ -66,14 +64,21 @@ public sealed partial class DesktopHost
         _engine.Log.Warning($"Nothing to draw in scene {scene.Name}: it has no live camera and no canvas");
     }
 
-    /// <summary>Draws the whole picture for a target of the given size: world, UI, GUI boxes, then the overlays.</summary>
-    private void DrawFrame(int width, int height)
+    /// <summary>
+    /// Draws the whole picture for a target of the given size: world, UI, GUI boxes, then the
+    /// overlays; <paramref name="times"/>, when given, hears how long the world and the rest took.
+    /// </summary>
+    private void DrawFrame(int width, int height, FrameTimes? times = null)
     {
         float scale = (float)width / Math.Max(1, _engine.Screen.Width);
+        times?.StageStarted();
         _guard.Run("drawing the world", () => _world!.Draw(_engine, width, height));
+        times?.StageEnded("world");
+        times?.StageStarted();
         _guard.Run("drawing the UI", () => _ui!.Draw(_engine, width, height));
         _guard.Run("drawing GUI boxes", () => _ui!.DrawGuiBoxes(_engine, scale));
         _guard.Run("drawing overlays", () => _overlays!.Draw(_engine, width, height));
+        times?.StageEnded("ui");
     }
 
     /// <summary>Serves the engine's capture queue between frames, drawing the frame again at each request's size.</summary>
@@ -85,7 +90,7 @@ public sealed partial class DesktopHost
             var taken = request;
             _guard.Run("a screen capture", () =>
             {
-                var result = WindowCapture.Capture(taken.Path, taken.Factor, DrawFrame);
+                var result = WindowCapture.Capture(taken.Path, taken.Factor, (w, h) => DrawFrame(w, h));
                 queue.Complete(taken, result.Succeeded, result.Message);
             });
             if (!request.IsDone) queue.Complete(request, false, "the capture threw; see the line before");
