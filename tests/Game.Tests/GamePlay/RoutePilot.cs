@@ -67,11 +67,6 @@ public sealed class RoutePilot : IInputSource
     /// <summary>How far along its line the bus is.</summary>
     public float Along => _along;
 
-    /// <summary>Called when the level-complete panel first shows, and at chosen moments, for captures.</summary>
-    public Action<string>? Moment { get; set; }
-
-    private bool _sawCutscene;
-
     public void Poll(InputFrame frame)
     {
         if (!Done && Failure == null) Decide();
@@ -96,7 +91,6 @@ public sealed class RoutePilot : IInputSource
         {
             Done = true;
             Note("level complete");
-            Moment?.Invoke("complete");
             return;
         }
         foreach (var (panel, what) in new[] { (manager.levelFailedPanel, "level failed"), (PassengerTrigger.instance?.warmingPanel, "pedestrian warning"), (Named("Game over panel"), "bus wrecked"), (Named("Time up panel"), "time up") })
@@ -114,11 +108,6 @@ public sealed class RoutePilot : IInputSource
             return;
         }
         if (ClickIfShown("Start Button") || ClickIfShown("Briefing OK Button") || ClickIfShown("Park OK Button")) return;
-        if (AnimationsControls.instance?.AnimCameraObject is { ActiveInHierarchy: true } && !_sawCutscene && _engine.FindByName("Park OK Button") == null)
-        {
-            _sawCutscene = true;
-            Moment?.Invoke("cutscene");
-        }
         var bus = _engine.FindWithTag(Tags.Player);
         var controller = bus?.GetComponent<CarController>();
         var dashboard = bus?.GetComponent<VehicleDashboard>();

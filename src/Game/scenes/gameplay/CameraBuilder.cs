@@ -16,7 +16,7 @@ namespace BusRoute.Game.Scenes;
 internal static class CameraBuilder
 {
     /// <summary>The main camera's place relative to the bus, in world axes: high, a little behind to the south.</summary>
-    public static readonly Vector3 MainOffset = new(0f, 40f, -9f);
+    public static readonly Vector3 MainOffset = new(0f, 34f, -9f);
 
     public const float CutsceneDepth = 2f;
     public const float DoorCameraDepth = 3f;

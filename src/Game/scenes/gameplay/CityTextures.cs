@@ -29,7 +29,7 @@ internal static class CityTextures
     private static readonly Lazy<Texture> ZebraTexture = new(() => Texture.Stripes("Zebra crossing", 8, 64, 8, 0.5f, AsphaltDark, Paint));
     private static readonly Lazy<Texture> BarrierTexture = new(() => Texture.Stripes("Barrier stripes", 8, 32, 4, 0.5f, Color.White, Color.FromHex("#D7263D")));
 
-    /// <summary>A street's asphalt across its width (u) and along one repeat (v): centre, lane and edge lines.</summary>
+    /// <summary>A street's asphalt across its width (u) and along one repeat (v): the dashed centre line and the edge lines.</summary>
     public static Texture Road => RoadTexture.Value;
 
     /// <summary>An intersection: asphalt with a zebra crossing along each side.</summary>
@@ -57,14 +57,12 @@ internal static class CityTextures
         {
             float v = y / (float)RoadPixels;
             bool centreDash = v < 3.5f;
-            bool laneDash = v < 2.5f;
             for (int x = 0; x < w; x++)
             {
                 float m = (x + 0.5f) / RoadPixels - CityLayout.HalfRoad;
                 bool edge = MathF.Abs(MathF.Abs(m) - (CityLayout.HalfRoad - 0.45f)) < 0.13f;
                 bool centre = centreDash && MathF.Abs(m) < 0.14f;
-                bool lane = laneDash && MathF.Abs(MathF.Abs(m) - CityLayout.LaneOffset) < 0.1f;
-                if (edge || centre || lane) px[y * w + x] = Paint;
+                if (edge || centre) px[y * w + x] = Paint;
             }
         }
         return Texture.FromPixels("Road", w, h, px);
@@ -81,8 +79,8 @@ internal static class CityTextures
                 float mx = (x + 0.5f) / RoadPixels, my = (y + 0.5f) / RoadPixels;
                 float fromX = Math.Min(mx, CityLayout.RoadWidth - mx), fromY = Math.Min(my, CityLayout.RoadWidth - my);
                 // Zebra bands 3 m deep at each side, clear of the corners; bars half a metre wide.
-                bool bandX = fromY < 3f && fromY > 0.4f && fromX > 1.2f && (int)(mx / 0.5f) % 2 == 0;
-                bool bandY = fromX < 3f && fromX > 0.4f && fromY > 1.2f && (int)(my / 0.5f) % 2 == 0;
+                bool bandX = fromY < 3f && fromY > 0.4f && fromX > 3.4f && (int)(mx / 0.5f) % 2 == 0;
+                bool bandY = fromX < 3f && fromX > 0.4f && fromY > 3.4f && (int)(my / 0.5f) % 2 == 0;
                 if (bandX || bandY) px[y * w + x] = Paint;
             }
         }

@@ -46,7 +46,7 @@ internal static class CutsceneClips
         // From high behind on the right, coming round to the side.
         animator.AddState("Park8_2", Move("Park8_2", (0f, new(10f, 11f, -16f), Centre), (4.5f, new(13f, 6f, -4f), Centre), (9f, new(11f, 3.5f, 5f), Door)));
         // The final stand: from ahead round to the station side, and holding there.
-        animator.AddState("Park1", Move("Park1", (0f, new(-6f, 4f, 20f), Centre), (4f, new(8f, 5f, 16f), Centre), (8f, new(15f, 4f, 4f), Door)));
+        animator.AddState("Park1", Move("Park1", (0f, new(-6f, 4f, 20f), Centre), (4f, new(3f, 6f, 19f), Centre), (8f, new(7f, 3.2f, 12f), Door)));
     }
 
     private static AnimationClip Move(string name, params (float Time, Vector3 Position, Vector3 LookAt)[] keys)

@@ -50,11 +50,11 @@ public static partial class GameplayUiBuilder
             .AddBinding(manager, nameof(GameManagerU.OnClickPause));
         var control = BuildSteeringDrawer(e, panel, manager);
 
-        var timerBack = Image(e, "Timer back", panel, MenuArt.Card(360f, 76f, 38f), Night.WithAlpha(0.82f), Top, new(0f, -52f), new(360f, 76f)).Object;
-        Label(e, "Time label", timerBack, "TIME", 22f, Yellow, Left, new(52f, 0f), new(80f, 40f), bold: true);
-        var timer = Label(e, "Timer", timerBack, "0", 38f, Color.White, Center, new(20f, 0f), new(170f, 60f), bold: true);
+        var timerBack = Image(e, "Timer back", panel, MenuArt.Card(440f, 76f, 38f), Night.WithAlpha(0.82f), Top, new(0f, -52f), new(440f, 76f)).Object;
+        Label(e, "Time label", timerBack, "TIME", 22f, Yellow, Left, new(50f, 0f), new(70f, 40f), bold: true);
+        var timer = Label(e, "Timer", timerBack, "0", 36f, Color.White, Left, new(195f, 0f), new(200f, 60f), TextAlignment.MiddleLeft, bold: true);
         float? limit = time_script.LimitFor(level);
-        Label(e, "Time limit", timerBack, limit is { } l ? "/ " + Seconds(l) + " s" : "", 22f, Soft, Right, new(-62f, 0f), new(100f, 40f));
+        Label(e, "Time limit", timerBack, limit is { } l ? "/ " + Seconds(l) + " s" : "", 24f, Soft, Right, new(-62f, 0f), new(100f, 40f), TextAlignment.MiddleRight);
         var route = RouteTable.For(level);
         string levelLine = route == null ? $"LEVEL {level}" : string.Format(CultureInfo.InvariantCulture, "LEVEL {0}  ·  {1}  ·  {2} STOPS", level, route.Name.ToUpperInvariant(), route.Stops.Count);
         Label(e, "Level line", panel, levelLine, 22f, Color.White, Top, new(0f, -108f), new(700f, 32f), bold: true);
