@@ -81,7 +81,24 @@ public sealed partial class WorldRenderer : IDisposable
         var cameras = RenderModel.Of(engine).Cameras;
         if (cameras.Count == 0) return;
         SetEnvironment(engine);
-        for (int i = 0; i < cameras.Count; i++) DrawCamera(engine, cameras[i], width, height);
+        for (int i = FirstVisibleCamera(cameras, width, height); i < cameras.Count; i++) DrawCamera(engine, cameras[i], width, height);
+    }
+
+    /// <summary>
+    /// The first camera whose picture can show: a later camera that fills the whole target and
+    /// clears it hides everything the cameras before it drew, so those are not drawn at all.
+    /// </summary>
+    public static int FirstVisibleCamera(IReadOnlyList<Camera> cameras, int width, int height)
+    {
+        int first = 0;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            if (c.Clear == CameraClear.DepthOnly) continue;
+            var r = c.PixelRect(width, height);
+            if (r.X <= 0.5f && r.Y <= 0.5f && r.Right >= width - 0.5f && r.Bottom >= height - 0.5f) first = i;
+        }
+        return first;
     }
 
     /// <summary>Releases the GPU caches and the shader.</summary>
