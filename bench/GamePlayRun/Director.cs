@@ -14,7 +14,7 @@ namespace BusRoute.Bench.GamePlayRun;
 internal sealed class Director(RoutePilot pilot, string folder) : IFrameSystem
 {
     private double? _firstStop;
-    private bool _cutscene, _driving;
+    private bool _cutscene, _driving, _park, _opening;
     private int _endFrames = -1;
 
     public int ExitCode { get; private set; } = 1;
@@ -22,6 +22,16 @@ internal sealed class Director(RoutePilot pilot, string folder) : IFrameSystem
     public void OnFrame(GameEngine engine)
     {
         double now = engine.Time.ScaledTime;
+        if (!_opening && engine.Time.FrameCount >= 3)
+        {
+            _opening = true;
+            Capture(engine, "opening");
+        }
+        if (!_park && engine.FindByName("Park OK Button") != null)
+        {
+            _park = true;
+            Capture(engine, "park-panel");
+        }
         if (_firstStop == null && engine.Log.Count("stand") > 0) _firstStop = now;
         if (!_cutscene && _firstStop is { } t && now > t + 4.5)
         {

@@ -7,15 +7,16 @@ using BusRoute.Game.Tests.GamePlay;
 
 // Plays one level of the desktop game from its opening panel to the level-complete panel with the
 // scripted pilot, capturing a stop's cutscene, the driving view and the level-complete panel.
-// Usage: GamePlayRun LEVEL [OUTPUT-FOLDER]   (run under xvfb-run where there is no display)
+// Usage: GamePlayRun LEVEL [OUTPUT-FOLDER] [WIDTHxHEIGHT]   (run under xvfb-run where there is no display)
 int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
 string folder = Path.GetFullPath(args.Length > 1 ? args[1] : "gameplay-captures");
 Directory.CreateDirectory(folder);
 
 LevelSelectionDemo.instance.currentLevel = level;
 int scene = BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == SceneNames.GamePlay).i;
-var host = new DesktopHost(new HostOptions { Scene = scene, ReportFrameTimes = true }, BuildList.Scenes);
-var pilot = new RoutePilot(host.Engine, RouteTable.For(level)!);
+var size = (args.Length > 2 ? args[2] : "1280x720").Split('x');
+var host = new DesktopHost(new HostOptions { Scene = scene, ReportFrameTimes = true, Width = int.Parse(size[0]), Height = int.Parse(size[1]) }, BuildList.Scenes);
+var pilot = new RoutePilot(host.Engine, RouteTable.For(level)!) { StartDelay = 1.5f };
 host.Engine.InputSource = pilot;
 var director = new Director(pilot, folder);
 host.Engine.AddSystem(director);

@@ -88,7 +88,8 @@ public static class GamePlayScene
         crashes.Car = bus.Bus;
         bus.Bus.AddComponent<PassengerTrigger>().warmingPanel = ui.WarningPanel;
 
-        var timer = ui.Timer.Object.AddComponent<time_script>();
+        // The stopwatch keeps counting while its text is hidden with the driving panel.
+        var timer = b.Create("Level timer").AddComponent<time_script>();
         timer.timer = ui.Timer;
         timer.level_fail = ui.TimeUpPanel;
 

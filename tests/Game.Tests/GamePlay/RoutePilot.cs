@@ -64,6 +64,9 @@ public sealed class RoutePilot : IInputSource
     /// <summary>Farthest the bus has been from its driving line while driving, in metres.</summary>
     public float WorstOffset { get; private set; }
 
+    /// <summary>Scaled seconds the pilot waits before it first acts (to let the opening panel be seen).</summary>
+    public float StartDelay { get; init; }
+
     /// <summary>How far along its line the bus is.</summary>
     public float Along => _along;
 
@@ -85,6 +88,7 @@ public sealed class RoutePilot : IInputSource
     private void Decide()
     {
         _throttle = _brake = false;
+        if (_engine.Time.ScaledTime < StartDelay) return;
         var manager = GameManagerU.instance;
         if (manager == null || manager.IsDestroyed) return;
         if (manager.levelCompletePanel is { ActiveInHierarchy: true })

@@ -79,7 +79,7 @@ internal static partial class CityBuilder
         var building = Block(block, "Building", wall, at, CityLayout.KerbHeight, size);
         Solid(building);
         float top = CityLayout.KerbHeight + height;
-        Block(block, "Roof", look.Roof, at, top, new Vector3(size.X - 0.6f, 0.4f, size.Z - 0.6f));
+        Block(block, "Roof", look.Roofs[(colour + n) % look.Roofs.Length], at, top, new Vector3(size.X - 0.6f, 0.4f, size.Z - 0.6f));
         if (Hash(id.I * 3 + n, id.J, 47) > 0.45f)
             Block(block, "Roof unit", look.RoofLight, at + new Vector2(size.X * 0.2f, -size.Z * 0.15f), top + 0.4f, new Vector3(3.5f, 1.8f, 2.5f));
     }

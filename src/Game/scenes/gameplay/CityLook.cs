@@ -57,6 +57,10 @@ internal sealed class CityLook
         Textured("Wall white", CityTextures.Offices, Vector2.One, "#F4F4F0"),
     };
 
+    /// <summary>Roofs of the buildings, seen from the main camera above.</summary>
+    public Material[] Roofs { get; } = new[] { "#4A4D52", "#9A5B46", "#6E7B6A", "#8C8F93", "#5B6472" }
+        .Select((hex, i) => Plain($"Roof {i}", hex)).ToArray();
+
     /// <summary>Clothes of the people.</summary>
     public Material[] Clothes { get; } = new[] { "#D7263D", "#1F5FBF", "#2FA84F", "#F08A1C", "#6C4AB6", "#2B2D42", "#F2C14E", "#3AAFA9" }
         .Select((hex, i) => Plain($"Clothes {i}", hex)).ToArray();

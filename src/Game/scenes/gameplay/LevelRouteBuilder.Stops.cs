@@ -109,9 +109,9 @@ public static partial class LevelRouteBuilder
         Shape(stop, "Bay line", Mesh.Box, line, new Vector3(right, y, -length / 2f), new Vector3(0.3f, 0.02f, length));
         Shape(stop, "Bay line", Mesh.Box, line, new Vector3((left + right) / 2f, y, -length), new Vector3(right - left, 0.02f, 0.3f));
         Shape(stop, "Stop line", Mesh.Box, look.WhitePaint, new Vector3((left + right) / 2f, y, 0f), new Vector3(right - left, 0.02f, 0.5f));
-        var arrow = Shape(stop, "Beacon", Mesh.Cone, beacon, new Vector3(0.7f, 7f, -length / 2f), new Vector3(2.4f, 2.6f, 2.4f), isStatic: false);
+        var arrow = Shape(stop, "Beacon", Mesh.Cone, beacon, new Vector3(0.7f, 9.5f, -length / 2f), new Vector3(2.4f, 2.6f, 2.4f), isStatic: false);
         arrow.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        Shape(stop, "Beacon stem", Mesh.Cylinder, beacon, new Vector3(0.7f, 9.4f, -length / 2f), new Vector3(0.9f, 1.1f, 0.9f), isStatic: false);
+        Shape(stop, "Beacon stem", Mesh.Cylinder, beacon, new Vector3(0.7f, 11.9f, -length / 2f), new Vector3(0.9f, 1.1f, 0.9f), isStatic: false);
     }
 
     private static void Shelter(SceneObject stop, CityLook look)
