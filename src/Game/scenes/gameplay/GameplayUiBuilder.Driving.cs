@@ -38,6 +38,9 @@ public static partial class GameplayUiBuilder
     {
         var art = MenuArt.Shared;
         var panel = Fill(e, "Driving panel", canvas);
+        // A dark ground under the kit's speed readout (bottom right, above the pedals).
+        var speedBack = Image(e, "Speed back", panel, MenuArt.Card(190f, 52f, 26f), Night.WithAlpha(0.8f), BottomRight, new(-30f, 240f), new(190f, 52f));
+        speedBack.GetComponent<UiRect>()!.Pivot = new Vector2(1f, 0f);
         var controls = DrivingControls.Build(panel, bus);
         // The pictures the buttons start with; the dashboard link swaps the engine's and gear's.
         SetPicture(controls.EngineButton, GameplayArt.EngineOff);
@@ -59,8 +62,8 @@ public static partial class GameplayUiBuilder
         string levelLine = route == null ? $"LEVEL {level}" : string.Format(CultureInfo.InvariantCulture, "LEVEL {0}  ·  {1}  ·  {2} STOPS", level, route.Name.ToUpperInvariant(), route.Stops.Count);
         Label(e, "Level line", panel, levelLine, 22f, Color.White, Top, new(0f, -108f), new(700f, 32f), bold: true);
 
-        var damage = BuildDamageMeter(e, panel);
-        BuildMinimapFrame(e, panel);
+        var frame = BuildMinimapFrame(e, panel);
+        var damage = BuildDamageMeter(e, frame);
         return (panel, controls, control, timer, damage);
     }
 
@@ -104,11 +107,11 @@ public static partial class GameplayUiBuilder
 
     private static Vector3 To3(Vector2 v) => new(v.X, v.Y, 0f);
 
-    // The crash display: whole numbers 0 to 4; the crash counter ends the level when it reaches 3.
-    private static Slider BuildDamageMeter(GameEngine e, SceneObject panel)
+    // The crash display under the minimap: whole numbers 0 to 4; the crash counter ends the level at 3.
+    private static Slider BuildDamageMeter(GameEngine e, SceneObject frame)
     {
-        Label(e, "Damage label", panel, "DAMAGE", 20f, Color.White, TopRight, new(-148f, -282f), new(250f, 28f), bold: true);
-        var bar = Rect(e, "Damage", panel, TopRight, new(-148f, -312f), new(250f, 26f));
+        Label(e, "Damage label", frame, "DAMAGE", 20f, Color.White, Bottom, new(0f, -24f), new(250f, 28f), bold: true);
+        var bar = Rect(e, "Damage", frame, Bottom, new(0f, -54f), new(250f, 26f));
         var track = bar.AddComponent<Image>();
         track.Sprite = MenuArt.Card(250f, 26f, 13f);
         track.Color = new Color(0f, 0f, 0f, 0.55f);
@@ -130,7 +133,7 @@ public static partial class GameplayUiBuilder
     }
 
     // A frame round the minimap camera's viewport, anchored to the same share of the window.
-    private static void BuildMinimapFrame(GameEngine e, SceneObject panel)
+    private static SceneObject BuildMinimapFrame(GameEngine e, SceneObject panel)
     {
         var view = FollowerSetup.MinimapViewport;
         var frame = e.CreateObject("Minimap frame", panel);
@@ -158,5 +161,6 @@ public static partial class GameplayUiBuilder
         }
         var tag = Image(e, "Map tag", frame, MenuArt.Card(80f, 30f, 12f), Night.WithAlpha(0.85f), new Vector2(0f, 0f), new(44f, 19f), new(80f, 30f));
         Label(e, "Map", tag.Object, "MAP", 18f, Color.White, Center, Vector2.Zero, new(80f, 30f), bold: true);
+        return frame;
     }
 }

@@ -71,7 +71,8 @@ public static partial class GameplayUiBuilder
     {
         var art = MenuArt.Shared;
         var panel = Fill(e, $"Park panel L{route.Level} S{index + 1}", ui.ParkPanels);
-        var card = Card(e, panel, Center, new(0f, 70f), new(620f, 240f), 0.95f);
+        // Above the bus, which the main camera keeps in the middle of the screen.
+        var card = Card(e, panel, Top, new(0f, -262f), new(620f, 240f), 0.95f);
         Image(e, "Icon", card, GameplayArt.Passenger, Green, TopLeft, new(70f, -70f), new(84f, 84f));
         Title(e, "Title", card, "PASSENGERS ON BOARD", 40f, Yellow, Top, new(45f, -55f), new(520f, 60f));
         string where = string.Format(CultureInfo.InvariantCulture, "Stop {0} of {1}: {2}", index + 1, route.Stops.Count, route.Stops[index].Name);
