@@ -49,7 +49,9 @@ internal static class CameraBuilder
     {
         var rig = Group(b.Engine, "Cutscene rig", null, new Vector3(bus.Position.X, 0f, bus.Position.Z), bus.EulerAngles.Y);
         rig.AddComponent<moveWithbus>().Bus = bus;
+        // Until a move poses it (and all through a level start that has none), it looks at the bus from behind.
         var camera = Group(b.Engine, "Cutscene camera", rig, new Vector3(0f, 9f, -18f));
+        camera.Transform.LocalRotation = EulerMath.LookRotation(new Vector3(0f, 1f, 8f) - new Vector3(0f, 9f, -18f), Vector3.UnitY);
         camera.AddComponent(new Camera { Depth = CutsceneDepth, FieldOfView = 50f, Far = 600f });
         var animator = camera.AddComponent<Animator>();
         CutsceneClips.AddTo(animator);
