@@ -19,6 +19,7 @@ public sealed class GpuMeshes : IDisposable
 {
     private readonly Dictionary<(EngineMesh Mesh, Vector2 Tiling, MeshDetail Detail), RayMesh?> _meshes = new();
     private readonly Dictionary<EngineMesh, float> _radii = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<(EngineMesh Mesh, Vector2 Tiling), MeshSet?> _sets = new();
     private readonly Action<string> _log;
 
     /// <summary>Creates the cache; problems with a mesh go to <paramref name="log"/>.</summary>
@@ -44,6 +45,23 @@ public sealed class GpuMeshes : IDisposable
         }
         _meshes.Add(key, made);
         return made;
+    }
+
+    /// <summary>Every level of <paramref name="mesh"/> with <paramref name="tiling"/>, built on first use; null when it cannot be drawn.</summary>
+    internal MeshSet? GetSet(EngineMesh mesh, Vector2 tiling)
+    {
+        var key = (mesh, tiling);
+        if (_sets.TryGetValue(key, out var set)) return set;
+        set = null;
+        if (Get(mesh, tiling, MeshDetail.High) is { } high)
+        {
+            bool levels = HasDetailLevels(mesh);
+            set = levels
+                ? new MeshSet(high, Get(mesh, tiling, MeshDetail.Medium) ?? high, Get(mesh, tiling, MeshDetail.Low) ?? high, true)
+                : new MeshSet(high, high, high, false);
+        }
+        _sets.Add(key, set);
+        return set;
     }
 
     /// <summary>Radius of a sphere about the mesh's origin that holds all of it, in its own units.</summary>

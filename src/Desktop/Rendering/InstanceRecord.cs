@@ -1,5 +1,4 @@
 using System.Numerics;
-using EngineMesh = BusRoute.Engine.Rendering.Mesh;
 using RayColor = Raylib_cs.Color;
 using RayMaterial = Raylib_cs.Material;
 
@@ -7,8 +6,7 @@ namespace BusRoute.Desktop.Rendering;
 
 /// <summary>One renderer as the cameras need it: what to draw, where, in which colour, and the sphere that holds it.</summary>
 internal readonly record struct InstanceRecord(
-    EngineMesh Mesh,
-    Vector2 Tiling,
+    MeshSet Meshes,
     RayMaterial Material,
     Matrix4x4 World,
     RayColor Tint,

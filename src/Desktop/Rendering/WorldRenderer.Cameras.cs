@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using Raylib_cs;
@@ -68,18 +69,21 @@ public sealed partial class WorldRenderer
 
     private void Gather(List<InstanceRecord> records, in Frustum frustum, Vector3 eye, float pixelsPerUnit)
     {
-        for (int i = 0; i < records.Count; i++)
+        // By reference: the records are large, and this runs for every renderer and camera.
+        var span = CollectionsMarshal.AsSpan(records);
+        for (int i = 0; i < span.Length; i++)
         {
-            var record = records[i];
+            ref readonly var record = ref span[i];
             if (!frustum.MaySee(record.Centre, record.Radius)) continue;
+            var meshes = record.Meshes;
             var detail = MeshDetail.High;
-            if (GpuMeshes.HasDetailLevels(record.Mesh))
+            if (meshes.HasLevels)
             {
                 float distance = Vector3.Distance(eye, record.Centre);
                 float pixels = distance > record.Radius ? record.Radius * pixelsPerUnit / distance : float.MaxValue;
                 detail = pixels >= MediumBelowPixels ? MeshDetail.High : pixels >= LowBelowPixels ? MeshDetail.Medium : MeshDetail.Low;
             }
-            if (_meshes.Get(record.Mesh, record.Tiling, detail) is not { } mesh) continue;
+            var mesh = meshes.For(detail);
             (record.SeeThrough ? _seeThrough : _solid).Add(mesh, record.Material, record.World, record.Tint);
             TrianglesDrawn += mesh.TriangleCount;
         }
