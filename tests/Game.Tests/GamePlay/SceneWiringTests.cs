@@ -104,5 +104,27 @@ public class SceneWiringTests
         Assert.Null(rig.Find("Steer Left"));
     }
 
+    [Fact]
+    public void LevelCompletePanel_RestartRebuildsTheLevel_AndNextGoesToTheMenu()
+    {
+        var rig = GamePlayRig.Start(3);
+        rig.Host.Step(3);
+        var first = rig.Manager;
+        first.showlevelComplete();
+        rig.Find("Restart Button")!.GetComponent<Button>()!.Click();
+        rig.Host.Step(3);
+        Assert.NotSame(first, GameManagerU.instance);
+        Assert.Equal(1f, rig.Engine.Time.Scale);
+        Assert.True(rig.Manager.start_panel!.ActiveSelf);
+        Assert.True(rig.Manager.levelsdata!.Children[2].ActiveSelf);
+
+        rig.Manager.showlevelComplete();
+        rig.Find("Next Button")!.GetComponent<Button>()!.Click();
+        Assert.True(rig.Manager.loadingPanel!.ActiveSelf);
+        rig.Host.Step(10);
+        Assert.Equal(Common.SceneNames.Menu, rig.Engine.ActiveScene.Name);
+        Assert.Empty(rig.Errors.Select(l => l.Text));
+    }
+
     private static readonly string[] CutsceneStates = { "Start1", "Drop1", "Drop2", "Drop3", "Drop4_1", "Drop4_2", "drop5", "Drop6", "Pick7_1", "Park8_2", "Park1" };
 }

@@ -72,12 +72,12 @@ public static partial class GameplayUiBuilder
         var art = MenuArt.Shared;
         var panel = Fill(e, $"Park panel L{route.Level} S{index + 1}", ui.ParkPanels);
         // Above the bus, which the main camera keeps in the middle of the screen.
-        var card = Card(e, panel, Top, new(0f, -262f), new(620f, 240f), 0.95f);
-        Image(e, "Icon", card, GameplayArt.Passenger, Green, TopLeft, new(70f, -70f), new(84f, 84f));
-        Title(e, "Title", card, "PASSENGERS ON BOARD", 40f, Yellow, Top, new(45f, -55f), new(520f, 60f));
+        var card = Card(e, panel, Top, new(0f, -222f), new(600f, 190f), 0.95f);
+        Image(e, "Icon", card, GameplayArt.Passenger, Green, TopLeft, new(64f, -60f), new(76f, 76f));
+        Title(e, "Title", card, "PASSENGERS ON BOARD", 38f, Yellow, Top, new(40f, -42f), new(520f, 56f));
         string where = string.Format(CultureInfo.InvariantCulture, "Stop {0} of {1}: {2}", index + 1, route.Stops.Count, route.Stops[index].Name);
-        Label(e, "Stop", card, where, 28f, Soft, Top, new(45f, -105f), new(520f, 44f));
-        Button(e, "Park OK Button", card, art.WideButton, Green, Bottom, new(0f, 62f), new(260f, 92f), art.Check, "OK", 46f)
+        Label(e, "Stop", card, where, 26f, Soft, Top, new(40f, -84f), new(520f, 40f));
+        Button(e, "Park OK Button", card, art.WideButton, Green, Bottom, new(0f, 48f), new(240f, 80f), art.Check, "OK", 42f)
             .AddBinding(stop, nameof(BusStop.okbtn));
         panel.SetActive(false);
         return panel;
