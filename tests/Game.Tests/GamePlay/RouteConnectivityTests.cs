@@ -8,7 +8,7 @@ using BusRoute.Game.Scenes;
 namespace BusRoute.Game.Tests.GamePlay;
 
 /// <summary>Every level's route as the scene holds it: reachable in order along the streets, drivable clear of obstacles, in time.</summary>
-public class RouteConnectivityTests
+public class RouteConnectivityTests(BuiltScene scene) : IClassFixture<BuiltScene>
 {
     public static IEnumerable<object[]> Levels() => Enumerable.Range(1, 10).Select(l => new object[] { l });
 
@@ -65,10 +65,11 @@ public class RouteConnectivityTests
     [MemberData(nameof(Levels))]
     public void EveryStopAndTheStand_AreReachedInOrderAlongTheStreets_FromTheStartPose(int level)
     {
-        var rig = GamePlayRig.Start(1);
-        var group = rig.Manager.levelsdata!.Children[level - 1];
-        var startPose = level == 1 ? rig.Manager.playerNew!.Object : rig.Manager.playerPositions!.Children[level - 2];
-        var start = StreetOf(startPose.Transform.Position, startPose.Transform.Forward);
+        var manager = scene.Manager;
+        var group = manager.levelsdata!.Children[level - 1];
+        // Level 1 starts where the scene puts the bus.
+        var startPose = level == 1 ? LevelOneStart(manager) : manager.playerPositions!.Children[level - 2].Transform;
+        var start = StreetOf(startPose.Position, startPose.Forward);
         Assert.True(start != null, $"level {level} starts off the streets");
 
         var at = start!.Value;
@@ -88,13 +89,11 @@ public class RouteConnectivityTests
     [MemberData(nameof(Levels))]
     public void DrivingLine_StaysOnTheRoad_ClearOfObstacles_AndPassesEachStopInOrder(int level)
     {
-        var rig = GamePlayRig.Start(level);
-        rig.Host.Step(2);
         var route = RouteTable.For(level)!;
         var line = RoutePath.ForRoute(route);
         foreach (var p in line.Points) Assert.True(CityLayout.OnRoad(p, 2f), $"level {level}: the line leaves the road at {p}");
 
-        var chain = Chain(rig.Manager.levelsdata!.Children[level - 1]);
+        var chain = Chain(scene.Manager.levelsdata!.Children[level - 1]);
         int next = 0;
         for (int i = 0; i < line.Points.Count && next < chain.Count; i++)
             if (InsideTrigger(chain[next], line.Points[i])) next++;
@@ -102,7 +101,7 @@ public class RouteConnectivityTests
 
         // The bus is 2.5 m wide; keep its sides a metre from anything that ends the level.
         foreach (var tag in new[] { Tags.GameOver, Tags.People, Tags.Water })
-            foreach (var obj in rig.Engine.FindAllWithTag(tag))
+            foreach (var obj in scene.Engine.FindAllWithTag(tag))
             {
                 if (obj.GetComponent<Engine.Animation.ClipPlayer>() != null) continue;
                 foreach (var collider in obj.GetComponents<BoxCollider>())
@@ -121,8 +120,7 @@ public class RouteConnectivityTests
         float drive = RoutePath.ForRoute(route).Length / 7f;
         float stops = route.Stops.Count * 12f + 8f;
         Assert.True(drive + stops < 0.7f * time_script.LimitFor(level)!.Value, $"level {level}: {drive + stops:0} s");
-        var rig = GamePlayRig.Start(level);
-        foreach (var stop in rig.Manager.levelsdata!.Children[level - 1].GetComponentsInChildren<BusStop>(true))
+        foreach (var stop in scene.Manager.levelsdata!.Children[level - 1].GetComponentsInChildren<BusStop>(true))
             Assert.True(stop.StateFor(level) != null, $"{stop.GetType().Name} has no camera in level {level}");
     }
 
@@ -136,6 +134,9 @@ public class RouteConnectivityTests
         foreach (var block in RouteTable.TrafficBlocks)
             foreach (var side in RouteTable.BlockSides(block)) Assert.DoesNotContain(side, driven);
     }
+
+    // The bus has not moved in the two frames the build ran, so it still stands on level 1's start.
+    private static Transform LevelOneStart(GameManagerU manager) => manager.playerNew!;
 
     private static bool InsideTrigger(SceneObject stop, Vector2 p)
     {
