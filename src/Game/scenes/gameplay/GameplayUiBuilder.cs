@@ -74,10 +74,10 @@ public static partial class GameplayUiBuilder
         // Above the bus, which the main camera keeps in the middle of the screen.
         var card = Card(e, panel, Top, new(0f, -222f), new(600f, 190f), 0.95f);
         Image(e, "Icon", card, GameplayArt.Passenger, Green, TopLeft, new(64f, -60f), new(76f, 76f));
-        Title(e, "Title", card, "PASSENGERS ON BOARD", 38f, Yellow, Top, new(40f, -42f), new(520f, 56f));
+        Label(e, "Title", card, "PASSENGERS ON BOARD", 38f, Yellow, Top, new(40f, -42f), new(520f, 56f), bold: true);
         string where = string.Format(CultureInfo.InvariantCulture, "Stop {0} of {1}: {2}", index + 1, route.Stops.Count, route.Stops[index].Name);
         Label(e, "Stop", card, where, 26f, Soft, Top, new(40f, -84f), new(520f, 40f));
-        Button(e, "Park OK Button", card, art.WideButton, Green, Bottom, new(0f, 48f), new(240f, 80f), art.Check, "OK", 42f)
+        Button(e, "Park OK Button", card, art.WideButton, Green, Bottom, new(0f, 48f), new(240f, 80f), art.Check)
             .AddBinding(stop, nameof(BusStop.okbtn));
         panel.SetActive(false);
         return panel;

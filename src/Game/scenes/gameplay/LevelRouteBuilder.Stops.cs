@@ -54,7 +54,7 @@ public static partial class LevelRouteBuilder
         }
 
         var crowd = Group(group.Engine, "Drop-off crowd", obj);
-        for (int p = 0; p < 3; p++)
+        for (int p = 0; p < 2; p++)
             PeopleBuilder.Person(crowd, look, "Bystander", new Vector3(5.4f + (p % 2) * 1.1f, CityLayout.KerbHeight, -11f - p * 0.9f), 250f + p * 20f, index * 4 + p + 40, isStatic: false);
         crowd.SetActive(false);
 
