@@ -11,8 +11,11 @@ namespace BusRoute.Bench.GamePlayRun;
 /// Watches a piloted level in the desktop host: captures the first stop's cutscene, the driving
 /// view and the level-complete panel, prints the pilot's journal, and quits when the level ends.
 /// </summary>
-internal sealed class Director(RoutePilot pilot, string folder) : IFrameSystem
+internal sealed class Director(RoutePilot pilot, string folder, bool panels) : IFrameSystem
 {
+    // After the level ends, with panels set: each further panel of the screen shown alone, and captured.
+    private static readonly string[] Panels = { "Pause panel", "Watch video panel", "Level failed panel", "Pedestrian warning", "Time up panel", "Game over panel", "Level description panel", "Loading panel", "Steering drawer" };
+
     private double? _firstStop;
     private bool _cutscene, _driving, _park, _opening;
     private int _endFrames = -1;
@@ -48,13 +51,38 @@ internal sealed class Director(RoutePilot pilot, string folder) : IFrameSystem
         if (_endFrames < 0) return;
         _endFrames++;
         if (_endFrames == 20) Capture(engine, pilot.Done ? "level-complete" : "failed");
-        if (_endFrames == 25)
+        int shown = (_endFrames - 25) / 8;
+        if (panels && pilot.Done && _endFrames >= 25 && shown < Panels.Length)
+        {
+            if ((_endFrames - 25) % 8 == 0) Show(engine, Panels[shown]);
+            if ((_endFrames - 25) % 8 == 4) Capture(engine, "panel-" + Panels[shown].ToLowerInvariant().Replace(' ', '-'));
+            return;
+        }
+        if (_endFrames >= 25 && (!panels || !pilot.Done || shown >= Panels.Length))
         {
             foreach (var line in pilot.Journal) Console.WriteLine("pilot: " + line);
             Console.WriteLine(pilot.Done ? $"Level {pilot.Route.Level} complete at {now:0.0} s" : $"Level {pilot.Route.Level} failed: {pilot.Failure}");
             ExitCode = pilot.Done ? 0 : 1;
             engine.Quit();
         }
+    }
+
+    private static void Show(GameEngine engine, string name)
+    {
+        var manager = GameManagerU.instance!;
+        var canvas = manager.GamePlayPanel!.Parent!;
+        foreach (var panel in canvas.Children) panel.SetActive(false);
+        if (name == "Steering drawer")
+        {
+            // Shown over the driving panel, pulled open.
+            manager.GamePlayPanel.SetActive(true);
+            var drawer = manager.control!.Object.Parent!;
+            drawer.GetComponent<BusRoute.Engine.Animation.Animator>()!.Enabled = false;
+            drawer.GetComponent<BusRoute.Engine.UI.UiRect>()!.Position = new System.Numerics.Vector2(140f, -150f);
+            return;
+        }
+        foreach (var panel in canvas.Children)
+            if (panel.Name == name) panel.SetActive(true);
     }
 
     private void Capture(GameEngine engine, string what)
