@@ -7,8 +7,11 @@ using Xunit.Abstractions;
 namespace BusRoute.Game.Tests.GamePlay;
 
 /// <summary>Whole levels played through the input model by <see cref="RoutePilot"/>, from the opening panel to the level-complete panel.</summary>
-public class LevelDriveTests(ITestOutputHelper output)
+public class LevelDriveTests(ITestOutputHelper output) : IDisposable
 {
+    // The pilot steers by tilt, a process-wide setting: leave it as the next test expects it.
+    public void Dispose() => BusRoute.Platform.Vehicle.VehicleSettings.Current.Reset();
+
     // Level 8 serves one stop of each of the four stop classes, in this order.
     [Theory]
     [InlineData(1, new[] { "Drop1", "Start1", "Park1" })]
