@@ -106,7 +106,7 @@ public class RouteConnectivityTests(BuiltScene scene) : IClassFixture<BuiltScene
                 if (obj.GetComponent<Engine.Animation.ClipPlayer>() != null) continue;
                 foreach (var collider in obj.GetComponents<BoxCollider>())
                 {
-                    float gap = line.Points.Min(p => DistanceToBox(collider, p));
+                    float gap = line.Points.Min(p => SceneGeometry.DistanceToBox(collider, p));
                     Assert.True(gap > 2.2f, $"level {level}: the line passes {gap:0.0} m from {obj.Name} ({tag})");
                 }
             }
@@ -144,16 +144,5 @@ public class RouteConnectivityTests(BuiltScene scene) : IClassFixture<BuiltScene
         var box = stop.GetComponent<BoxCollider>()!;
         // The bus's front reaches the trigger when its middle is half a bus short of it.
         return MathF.Abs(local.X - box.Center.X) <= box.Size.X / 2f && local.Z >= box.Center.Z - box.Size.Z / 2f - 5.5f && local.Z <= box.Center.Z + box.Size.Z / 2f;
-    }
-
-    private static float DistanceToBox(BoxCollider box, Vector2 p)
-    {
-        var t = box.Object.Transform;
-        var local = t.InverseTransformPoint(new Vector3(p.X, t.Position.Y, p.Y)) - box.Center;
-        var scale = t.LossyScale;
-        var half = box.Size / 2f;
-        float dx = MathF.Max(0f, MathF.Abs(local.X) - half.X) * MathF.Abs(scale.X);
-        float dz = MathF.Max(0f, MathF.Abs(local.Z) - half.Z) * MathF.Abs(scale.Z);
-        return MathF.Sqrt(dx * dx + dz * dz);
     }
 }

@@ -33,4 +33,29 @@ public class TrafficTests
         Assert.All(travelled, d => Assert.InRange(d, 250f, 430f));
         Assert.Contains(true, held);
     }
+
+    [Fact]
+    public void TrafficLoops_KeepClearOfObstaclesAndCrossings()
+    {
+        var rig = GamePlayRig.Start(1);
+        rig.Host.Step(2);
+        var obstacles = rig.Engine.FindAllWithTag(Tags.GameOver).SelectMany(o => o.GetComponents<Engine.Physics.BoxCollider>()).ToList();
+        foreach (var block in RouteTable.TrafficBlocks)
+        {
+            var loop = RoutePath.BlockLoop(block, LaneStyle.Car);
+            foreach (var collider in obstacles)
+            {
+                float gap = loop.Points.Min(p => SceneGeometry.DistanceToBox(collider, p));
+                Assert.True(gap > 1.5f, $"traffic round {block} passes {gap:0.0} m from {collider.Object.Name}");
+            }
+            // The cars do not stop for walkers, so no zebra crossing lies on their streets.
+            foreach (var walker in rig.Engine.FindAllWithTag(Tags.People).Where(p => p.Name == "Crossing pedestrian"))
+            {
+                var at = walker.Parent!.Transform.Position;
+                var far = walker.Parent.Transform.TransformPoint(new Vector3(0f, 0f, 20.6f));
+                foreach (var end in new[] { at, far })
+                    Assert.True(loop.Points.Min(p => Vector2.Distance(p, new Vector2(end.X, end.Z))) > 15f, $"a crossing at {end} lies on the traffic round {block}");
+            }
+        }
+    }
 }

@@ -32,8 +32,11 @@ internal static partial class CityBuilder
             }
             if (!driven.Contains(RoadGraph.Key(a, b))) ParkedCars(side, look, a, b, n++);
         }
-        RoadWorks(side, look, new GridNode(4, 4), new GridNode(5, 4));
+        RoadWorks(side, look, RoadWorksStreet.A, RoadWorksStreet.B);
     }
+
+    /// <summary>The street with road works in its kerb lane: one that neither routes nor traffic drive.</summary>
+    public static readonly (GridNode A, GridNode B) RoadWorksStreet = (new GridNode(4, 0), new GridNode(4, 1));
 
     /// <summary>Every street once, from its south or west end.</summary>
     public static IEnumerable<(GridNode A, GridNode B)> AllStreets()

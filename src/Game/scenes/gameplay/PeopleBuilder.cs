@@ -17,13 +17,16 @@ internal static class PeopleBuilder
     /// <summary>Where a mid-street zebra crossing lies, metres from the street's south or west end.</summary>
     public const float CrossingAlong = 66f;
 
-    /// <summary>Streets with a zebra crossing and walkers on it: some of them are driven by routes.</summary>
+    /// <summary>
+    /// Streets with a zebra crossing and a walker on it: two that routes drive (the bus must wait),
+    /// the others quiet ones. None is a traffic street, since the traffic does not stop for walkers.
+    /// </summary>
     public static IReadOnlyList<(GridNode A, GridNode B)> Crossings { get; } = new[]
     {
         (new GridNode(3, 0), new GridNode(3, 1)),
         (new GridNode(1, 1), new GridNode(1, 2)),
-        (new GridNode(4, 3), new GridNode(5, 3)),
-        (new GridNode(0, 3), new GridNode(0, 4)),
+        (new GridNode(2, 0), new GridNode(2, 1)),
+        (new GridNode(5, 2), new GridNode(5, 3)),
         (new GridNode(4, 1), new GridNode(5, 1)),
     };
 
