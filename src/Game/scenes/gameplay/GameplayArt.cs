@@ -20,12 +20,7 @@ internal static class GameplayArt
     public static readonly Sprite Wheel = Icon("steering-wheel");
     public static readonly Sprite Arrows = Icon("arrow-right");
     public static readonly Sprite ArrowDown = Icon("arrow-down");
-    public static readonly Sprite Info = Icon("info");
     public static readonly Sprite Passenger = Icon("passenger");
-    public static readonly Sprite Bus = Icon("bus");
-    public static readonly Sprite Check = Icon("check");
-    public static readonly Sprite Camera = Icon("camera");
-    public static readonly Sprite Menu = Icon("menu");
 
     private static Sprite Icon(string name) => new(name, icon: name);
 }

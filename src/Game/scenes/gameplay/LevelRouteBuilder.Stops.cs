@@ -23,11 +23,11 @@ public static partial class LevelRouteBuilder
 
     private static BusStop BuildStop(SceneObject group, LevelRoute route, int index, StopContext context)
     {
-        var spec = route.Stops[index];
-        var (at, heading) = RoutePath.StopLine(route, spec);
+        var plan = route.Stops[index];
+        var (at, heading) = RoutePath.StopLine(route, plan);
         var look = context.Look;
-        var obj = Group(group.Engine, $"Stop {index + 1} {spec.Name}", group, CityLayout.At(at), CityLayout.YawOf(heading));
-        BusStop stop = spec.Kind switch
+        var obj = Group(group.Engine, $"Stop {index + 1} {plan.Name}", group, CityLayout.At(at), CityLayout.YawOf(heading));
+        BusStop stop = plan.Kind switch
         {
             StopKind.Points => obj.AddComponent<pickupPoints>(),
             StopKind.Points1 => obj.AddComponent<pickupPoints1>(),
