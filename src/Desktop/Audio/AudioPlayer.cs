@@ -8,25 +8,36 @@ namespace BusRoute.Desktop.Audio;
 /// <summary>
 /// Makes the engine's audio model heard: each playing source gets a voice (a looping stream
 /// for looping sources, the clip's one-shot sound otherwise) that follows its volume, mute,
-/// pitch, restarts and stops, and the global pause. Silent, and said once, without a sound device.
+/// pitch, restarts and stops, and the global pause. The sound device opens when the first
+/// source plays, so a game that is silent keeps no audio thread busy (a null device on a test
+/// machine has one spinning). Silent, and said once, without a sound device.
 /// </summary>
 public sealed class AudioPlayer : IDisposable
 {
-    private readonly SoundSynth _synth;
+    private readonly Action<string> _log;
+    private SoundSynth? _synth;
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<SynthClip, Stack<SynthLoop>> _freeLoops = new();
     private readonly List<AudioSource> _gone = new();
     private int _pass;
     private bool _paused;
 
-    /// <summary>Opens the sound device; <paramref name="log"/> hears when there is none.</summary>
-    public AudioPlayer(Action<string> log) => _synth = new SoundSynth(log);
+    /// <summary>Creates the player; <paramref name="log"/> hears when there is no sound device.</summary>
+    public AudioPlayer(Action<string> log) => _log = log;
+
+    /// <summary>True once the sound device has been opened (or found missing).</summary>
+    public bool HasOpenedDevice => _synth != null;
 
     /// <summary>Brings the voices in line with the model; call once a frame after the engine's frame.</summary>
     public void Update(GameEngine engine)
     {
-        if (!_synth.IsAvailable) return;
         var settings = AudioSettings.Of(engine);
+        if (_synth == null)
+        {
+            if (!AnyPlaying(settings.Sources)) return;
+            _synth = new SoundSynth(_log);
+        }
+        if (!_synth.IsAvailable) return;
         bool paused = settings.Paused;
         _pass++;
         var sources = settings.Sources;
@@ -55,7 +66,17 @@ public sealed class AudioPlayer : IDisposable
     }
 
     /// <summary>Stops every voice and closes the sound device.</summary>
-    public void Dispose() => _synth.Dispose();
+    public void Dispose() => _synth?.Dispose();
+
+    // Only reached once Update has opened the device.
+    private SoundSynth Synth => _synth ?? throw new InvalidOperationException("the sound device is not open");
+
+    private static bool AnyPlaying(IReadOnlyList<AudioSource> sources)
+    {
+        for (int i = 0; i < sources.Count; i++)
+            if (sources[i].IsPlaying && sources[i].Clip != null) return true;
+        return false;
+    }
 
     private void Follow(AudioSource source, Voice voice, bool paused)
     {
@@ -80,7 +101,7 @@ public sealed class AudioPlayer : IDisposable
         }
         else
         {
-            var sound = _synth.Get(kind);
+            var sound = Synth.Get(kind);
             Raylib.SetSoundVolume(sound, volume);
             Raylib.SetSoundPitch(sound, pitch);
         }
@@ -96,12 +117,12 @@ public sealed class AudioPlayer : IDisposable
         voice.Paused = false;
         if (source.Loop)
         {
-            voice.Loop = _freeLoops.TryGetValue(kind, out var free) && free.Count > 0 ? free.Pop() : _synth.CreateLoop(kind);
+            voice.Loop = _freeLoops.TryGetValue(kind, out var free) && free.Count > 0 ? free.Pop() : Synth.CreateLoop(kind);
             voice.Loop.Play();
         }
         else
         {
-            _synth.Play(kind, source.EffectiveVolume, Math.Max(0.01f, source.Pitch));
+            Synth.Play(kind, source.EffectiveVolume, Math.Max(0.01f, source.Pitch));
         }
     }
 
@@ -118,7 +139,7 @@ public sealed class AudioPlayer : IDisposable
         }
         else
         {
-            _synth.Stop(voice.Clip);
+            Synth.Stop(voice.Clip);
         }
     }
 
@@ -127,7 +148,7 @@ public sealed class AudioPlayer : IDisposable
         foreach (var voice in _voices.Values)
         {
             if (!voice.Active || voice.Loop != null) continue;
-            var sound = _synth.Get(voice.Clip);
+            var sound = Synth.Get(voice.Clip);
             if (paused) Raylib.PauseSound(sound);
             else Raylib.ResumeSound(sound);
         }
