@@ -110,8 +110,8 @@ public static partial class GameplayUiBuilder
     // The crash display under the minimap: whole numbers 0 to 4; the crash counter ends the level at 3.
     private static Slider BuildDamageMeter(GameEngine e, SceneObject frame)
     {
-        Label(e, "Damage label", frame, "DAMAGE", 20f, Color.White, Bottom, new(0f, -24f), new(250f, 28f), bold: true);
-        var bar = Rect(e, "Damage", frame, Bottom, new(0f, -54f), new(250f, 26f));
+        Label(e, "Damage label", frame, "DAMAGE", 20f, Color.White, Bottom, new(0f, -30f), new(250f, 28f), bold: true);
+        var bar = Rect(e, "Damage", frame, Bottom, new(0f, -60f), new(250f, 26f));
         var track = bar.AddComponent<Image>();
         track.Sprite = MenuArt.Card(250f, 26f, 13f);
         track.Color = new Color(0f, 0f, 0f, 0.55f);
