@@ -17,7 +17,7 @@ public sealed class AudioPlayer : IDisposable
     private readonly Action<string> _log;
     private SoundSynth? _synth;
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<SynthClip, Stack<SynthLoop>> _freeLoops = new();
+    private readonly Dictionary<SynthKind, Stack<SynthLoop>> _freeLoops = new();
     private readonly List<AudioSource> _gone = new();
     private int _pass;
     private bool _paused;
@@ -85,7 +85,7 @@ public sealed class AudioPlayer : IDisposable
             Silence(voice);
             return;
         }
-        var kind = ToSynth(clip.Kind);
+        var kind = Known(clip.Kind);
         if (!voice.Active || voice.PlayCount != source.PlayCount || voice.Clip != kind || voice.Looping != source.Loop)
         {
             Silence(voice);
@@ -108,7 +108,7 @@ public sealed class AudioPlayer : IDisposable
         voice.Paused = paused;
     }
 
-    private void Start(Voice voice, SynthClip kind, AudioSource source)
+    private void Start(Voice voice, SynthKind kind, AudioSource source)
     {
         voice.Active = true;
         voice.Clip = kind;
@@ -154,15 +154,8 @@ public sealed class AudioPlayer : IDisposable
         }
     }
 
-    private static SynthClip ToSynth(SynthKind kind) => kind switch
-    {
-        SynthKind.EngineHum => SynthClip.EngineHum,
-        SynthKind.Horn => SynthClip.Horn,
-        SynthKind.Click => SynthClip.Click,
-        SynthKind.IndicatorTick => SynthClip.IndicatorTick,
-        SynthKind.EngineStart => SynthClip.EngineStart,
-        _ => SynthClip.Music,
-    };
+    // A clip can carry any value cast to SynthKind; an unknown one plays the music rather than failing.
+    private static SynthKind Known(SynthKind kind) => Enum.IsDefined(kind) ? kind : SynthKind.Music;
 
     private sealed class Voice
     {
@@ -171,7 +164,7 @@ public sealed class AudioPlayer : IDisposable
         public bool Paused;
         public int PlayCount;
         public int Pass;
-        public SynthClip Clip;
+        public SynthKind Clip;
         public SynthLoop? Loop;
     }
 }

@@ -1,20 +1,22 @@
 using Raylib_cs;
+using MeshKind = BusRoute.Engine.Rendering.MeshKind;
 
 namespace BusRoute.Desktop.Backend;
 
 /// <summary>
-/// One GPU mesh per <see cref="PrimitiveKind"/>, built on first use and shared by every
+/// One GPU mesh per primitive <see cref="MeshKind"/>, built on first use and shared by every
 /// renderer of that kind (which also lets the <see cref="InstanceBatcher"/> group them).
+/// Cylinders and cones are closed with caps; generated meshes are not built here.
 /// Needs an open window; dispose before closing it.
 /// </summary>
 public sealed class MeshLibrary : IDisposable
 {
     private const int Slices = 24;
     private const int Rings = 16;
-    private readonly Mesh?[] _meshes = new Mesh?[Enum.GetValues<PrimitiveKind>().Length];
+    private readonly Mesh?[] _meshes = new Mesh?[Enum.GetValues<MeshKind>().Length];
 
-    /// <summary>The shared mesh of <paramref name="kind"/>, in the size <see cref="PrimitiveKind"/> documents.</summary>
-    public Mesh Get(PrimitiveKind kind)
+    /// <summary>The shared mesh of <paramref name="kind"/>, in the size <see cref="MeshKind"/> documents.</summary>
+    public Mesh Get(MeshKind kind)
     {
         int slot = (int)kind;
         if (_meshes[slot] is not { } mesh)
@@ -40,16 +42,16 @@ public sealed class MeshLibrary : IDisposable
     /// A new, unshared mesh of <paramref name="kind"/> in the documented size, for callers that
     /// change its data (texture repeat, handedness); release it with <c>UnloadMesh</c>.
     /// </summary>
-    public static Mesh Build(PrimitiveKind kind) => Create(kind);
+    public static Mesh Build(MeshKind kind) => Create(kind);
 
-    private static Mesh Create(PrimitiveKind kind) => kind switch
+    private static Mesh Create(MeshKind kind) => kind switch
     {
-        PrimitiveKind.Box => Raylib.GenMeshCube(1f, 1f, 1f),
-        PrimitiveKind.Sphere => Raylib.GenMeshSphere(0.5f, Rings, Slices),
-        PrimitiveKind.Plane => Raylib.GenMeshPlane(10f, 10f, 1, 1),
-        PrimitiveKind.Cylinder => PrimitiveMeshes.Cylinder(0.5f, 2f, Slices).Build(),
-        PrimitiveKind.Capsule => PrimitiveMeshes.Capsule(0.5f, 2f, Slices, Rings / 2).Build(),
-        PrimitiveKind.Cone => PrimitiveMeshes.Cone(0.5f, 1f, Slices).Build(),
+        MeshKind.Box => Raylib.GenMeshCube(1f, 1f, 1f),
+        MeshKind.Sphere => Raylib.GenMeshSphere(0.5f, Rings, Slices),
+        MeshKind.Plane => Raylib.GenMeshPlane(10f, 10f, 1, 1),
+        MeshKind.Cylinder => PrimitiveMeshes.Cylinder(0.5f, 2f, Slices).Build(),
+        MeshKind.Capsule => PrimitiveMeshes.Capsule(0.5f, 2f, Slices, Rings / 2).Build(),
+        MeshKind.Cone => PrimitiveMeshes.Cone(0.5f, 1f, Slices).Build(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Unknown primitive."),
     };
 }

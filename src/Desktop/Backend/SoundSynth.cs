@@ -1,16 +1,17 @@
+using BusRoute.Engine.Audio;
 using Raylib_cs;
 
 namespace BusRoute.Desktop.Backend;
 
 /// <summary>
 /// The game's sounds, synthesized in code: one-shot <see cref="Sound"/>s for every
-/// <see cref="SynthClip"/>, rendered on first use, and seamless loops through
+/// <see cref="SynthKind"/>, rendered on first use, and seamless loops through
 /// <see cref="CreateLoop"/>. Opens the audio device if nobody has; with no sound device
 /// it says so once in the log and every call is a harmless no-op.
 /// </summary>
 public sealed class SoundSynth : IDisposable
 {
-    private readonly Sound?[] _sounds = new Sound?[Enum.GetValues<SynthClip>().Length];
+    private readonly Sound?[] _sounds = new Sound?[Enum.GetValues<SynthKind>().Length];
     private readonly List<SynthLoop> _loops = new();
     private readonly bool _ownsDevice;
     private bool _disposed;
@@ -35,7 +36,7 @@ public sealed class SoundSynth : IDisposable
     /// The sound of <paramref name="clip"/>, rendered on first use; an empty (invalid) sound
     /// when audio is not available, which Raylib's play and stop calls accept harmlessly.
     /// </summary>
-    public Sound Get(SynthClip clip)
+    public Sound Get(SynthKind clip)
     {
         if (!IsAvailable || _disposed)
             return default;
@@ -49,7 +50,7 @@ public sealed class SoundSynth : IDisposable
     }
 
     /// <summary>Plays <paramref name="clip"/> once from the start (restarting it if it is playing).</summary>
-    public void Play(SynthClip clip, float volume = 1f, float pitch = 1f)
+    public void Play(SynthKind clip, float volume = 1f, float pitch = 1f)
     {
         if (!IsAvailable || _disposed)
             return;
@@ -60,14 +61,14 @@ public sealed class SoundSynth : IDisposable
     }
 
     /// <summary>Stops <paramref name="clip"/> if it is playing.</summary>
-    public void Stop(SynthClip clip)
+    public void Stop(SynthKind clip)
     {
         if (IsAvailable && !_disposed && _sounds[(int)clip] is { } sound)
             Raylib.StopSound(sound);
     }
 
     /// <summary>True while <paramref name="clip"/> is playing as a one-shot.</summary>
-    public bool IsPlaying(SynthClip clip) =>
+    public bool IsPlaying(SynthKind clip) =>
         IsAvailable && !_disposed && _sounds[(int)clip] is { } sound && Raylib.IsSoundPlaying(sound);
 
     /// <summary>
@@ -75,7 +76,7 @@ public sealed class SoundSynth : IDisposable
     /// volume, pitch and pause; call its <see cref="SynthLoop.Update"/> every frame.
     /// Inert when audio is not available. Disposed with this synth at the latest.
     /// </summary>
-    public SynthLoop CreateLoop(SynthClip clip)
+    public SynthLoop CreateLoop(SynthKind clip)
     {
         var loop = IsAvailable && !_disposed ? SynthLoop.Create(SynthPatches.Render(clip)) : SynthLoop.Silent();
         _loops.Add(loop);

@@ -1,7 +1,9 @@
+using BusRoute.Engine.Audio;
+
 namespace BusRoute.Desktop.Backend;
 
 /// <summary>
-/// The sample recipes behind <see cref="SynthClip"/>: mono floats in -1..1 at
+/// The sample recipes behind <see cref="SynthKind"/>: mono floats in -1..1 at
 /// <see cref="SampleRate"/>, peak-normalized. Deterministic, and free of any audio device,
 /// so they can be rendered and checked anywhere.
 /// </summary>
@@ -13,14 +15,14 @@ public static partial class SynthPatches
     private const float Peak = 0.8f;
 
     /// <summary>Renders <paramref name="clip"/>.</summary>
-    public static float[] Render(SynthClip clip) => Normalize(clip switch
+    public static float[] Render(SynthKind clip) => Normalize(clip switch
     {
-        SynthClip.EngineHum => EngineHum(),
-        SynthClip.Horn => Horn(),
-        SynthClip.Click => Click(),
-        SynthClip.IndicatorTick => IndicatorTick(),
-        SynthClip.EngineStart => EngineStart(),
-        SynthClip.Music => Music(),
+        SynthKind.EngineHum => EngineHum(),
+        SynthKind.Horn => Horn(),
+        SynthKind.Click => Click(),
+        SynthKind.IndicatorTick => IndicatorTick(),
+        SynthKind.EngineStart => EngineStart(),
+        SynthKind.Music => Music(),
         _ => throw new ArgumentOutOfRangeException(nameof(clip), clip, "Unknown clip."),
     });
 

@@ -119,10 +119,10 @@ public sealed class GpuMeshes : IDisposable
         return mesh;
     }
 
-    // The sizes are the ones PrimitiveKind documents, whatever the detail.
+    // The sizes are the ones MeshKind documents, whatever the detail.
     private static RayMesh Build(MeshKind kind, MeshDetail detail)
     {
-        if (detail == MeshDetail.High || kind is MeshKind.Box or MeshKind.Plane) return MeshLibrary.Build(ToPrimitive(kind));
+        if (detail == MeshDetail.High || kind is MeshKind.Box or MeshKind.Plane) return MeshLibrary.Build(kind);
         bool low = detail == MeshDetail.Low;
         int slices = low ? 8 : 14;
         return kind switch
@@ -146,14 +146,4 @@ public sealed class GpuMeshes : IDisposable
         if (builder.VertexCount == 0) throw new InvalidOperationException("it has no vertices");
         return builder.Build();
     }
-
-    private static PrimitiveKind ToPrimitive(MeshKind kind) => kind switch
-    {
-        MeshKind.Box => PrimitiveKind.Box,
-        MeshKind.Cylinder => PrimitiveKind.Cylinder,
-        MeshKind.Sphere => PrimitiveKind.Sphere,
-        MeshKind.Capsule => PrimitiveKind.Capsule,
-        MeshKind.Plane => PrimitiveKind.Plane,
-        _ => PrimitiveKind.Cone,
-    };
 }
