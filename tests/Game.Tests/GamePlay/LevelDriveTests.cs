@@ -51,4 +51,31 @@ public class LevelDriveTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(5000, rig.Engine.Preferences.GetInt(PrefKeys.TotalCash, 0));
         Assert.Empty(rig.Errors.Select(l => l.Text));
     }
+
+    // The other levels: each route is driven clean to its level-complete panel well inside its limit.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(9)]
+    [InlineData(10)]
+    public void Level_IsCompletedInsideItsTimeLimit(int level)
+    {
+        var rig = GamePlayRig.Start(level);
+        var pilot = new RoutePilot(rig.Engine, RouteTable.For(level)!);
+        rig.Engine.InputSource = pilot;
+        bool ended = rig.Host.StepUntil(() => pilot.Done || pilot.Failure != null, 40_000);
+        double finished = rig.Engine.Time.ScaledTime;
+        output.WriteLine($"level {level}: {finished:0.0} s of {time_script.LimitFor(level)} s, yields {pilot.Yields}");
+
+        Assert.True(ended, "the level did not end");
+        Assert.Null(pilot.Failure);
+        Assert.True(rig.Manager.levelCompletePanel!.ActiveSelf);
+        Assert.True(finished < 0.7 * time_script.LimitFor(level)!.Value, $"{finished:0} s of {time_script.LimitFor(level)} s");
+        Assert.Equal(level, rig.Engine.Preferences.GetInt(PrefKeys.Levels, 0));
+        Assert.Empty(rig.Errors.Select(l => l.Text));
+    }
 }
