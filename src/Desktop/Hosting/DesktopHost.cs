@@ -34,6 +34,8 @@ public sealed partial class DesktopHost
     {
         _options = options;
         _engine = new GameEngine(new EngineOptions { Scenes = scenes });
+        // Lines written while the engine was made (an unreadable preferences file) came before the listener.
+        foreach (var line in _engine.Log.Lines) WriteToConsole(line);
         _engine.Log.Written += WriteToConsole;
         _guard = new FaultGuard(_engine.Log);
         _engine.InputSource = _input;

@@ -7,7 +7,11 @@ internal static class HostProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    public static (int ExitCode, string Output) Run(params string[] args)
+    public static (int ExitCode, string Output) Run(params string[] args) =>
+        RunIn(Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N")), args);
+
+    /// <summary>Runs the host with <paramref name="dataFolder"/> as its data folder.</summary>
+    public static (int ExitCode, string Output) RunIn(string dataFolder, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -17,7 +21,7 @@ internal static class HostProcess
         };
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BusRoute.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
-        start.Environment["BUSROUTE_DATA_DIR"] = Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N"));
+        start.Environment["BUSROUTE_DATA_DIR"] = dataFolder;
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the host did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();
