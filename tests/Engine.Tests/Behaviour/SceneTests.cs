@@ -46,6 +46,20 @@ public class SceneTests
     }
 
     [Fact]
+    public void Reload_RebuildsTheActiveScene_AfterDisablingAndDestroyingItsObjects()
+    {
+        var journal = new List<string>();
+        var host = TwoScenes(journal);
+        host.Engine.LoadScene("B");
+        host.Step(2);
+        journal.Clear();
+        host.Engine.ReloadScene();
+        host.Step(1);
+        Assert.Equal(new[] { "b.update", "b.late", "b.disabled", "b.destroyed", "b.wake", "b.enabled" }, journal);
+        Assert.Equal(1, host.Engine.ActiveScene.BuildIndex);
+    }
+
+    [Fact]
     public void UnknownScene_LogsErrorAndStays()
     {
         var journal = new List<string>();

@@ -1,0 +1,30 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Hosting;
+
+namespace BusRoute.Engine.Tests.Behaviour;
+
+public class TimeTests
+{
+    private sealed class StepCounter : Component
+    {
+        public int Steps;
+        public float DeltaAtStart = -1f;
+        protected internal override void OnStart() => DeltaAtStart = Engine.Time.DeltaTime;
+        protected internal override void OnPhysicsStep() => Steps++;
+    }
+
+    // 100 s of real time at 60 frames a second: 5000 steps of 0.02 s at scale 1.
+    [Theory]
+    [InlineData(1f, 6_000, 5_000)]
+    [InlineData(0.001f, 6_000, 5)]
+    [InlineData(0.000001f, 600_000, 0)]
+    public void PhysicsSteps_CountScaledTime_AndStartSeesTheScaledFrameTime(float scale, int frames, int steps)
+    {
+        StepCounter? counter = null;
+        var host = HeadlessHost.WithScene(b => counter = b.Create("c").AddComponent<StepCounter>(), 1f / 60f).Start();
+        host.Engine.Time.Scale = scale;
+        host.Step(frames);
+        Assert.Equal(steps, counter!.Steps);
+        Assert.Equal(scale / 60f, counter.DeltaAtStart, 1e-9f);
+    }
+}
