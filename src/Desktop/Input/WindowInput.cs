@@ -49,11 +49,21 @@ public sealed class WindowInput : IInputSource
         {
             var (engineButton, windowButton) = Buttons[i];
             if (Raylib.IsMouseButtonPressed(windowButton))
-                // Only the primary button works the overlays' buttons.
-                _claimed[i] = captured || (engineButton == PointerButton.Primary && (ClaimPress?.Invoke(Pointer) ?? false));
+                _claimed[i] = ClaimsPress(engineButton, captured, ClaimPress, Pointer);
             bool held = Raylib.IsMouseButtonDown(windowButton);
             if (!held) _claimed[i] = false;
             frame.SetButton(engineButton, held && !_claimed[i] && !captured);
         }
+    }
+
+    /// <summary>
+    /// True when a press of <paramref name="button"/> is kept from the game. Only the primary
+    /// button works the overlays, and its press is offered to them also while one captures the
+    /// pointer: otherwise a full-screen ad's close button could never be pressed.
+    /// </summary>
+    public static bool ClaimsPress(PointerButton button, bool captured, Func<Vector2, bool>? claim, Vector2 pointer)
+    {
+        bool overlayTook = button == PointerButton.Primary && (claim?.Invoke(pointer) ?? false);
+        return overlayTook || captured;
     }
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
+using BusRoute.Desktop.Input;
 using BusRoute.Desktop.Overlays;
 using BusRoute.Engine.Hosting;
+using BusRoute.Engine.Input;
 using BusRoute.Platform.Ads;
 using BusRoute.Platform.Review;
 using Raylib_cs;
@@ -46,6 +48,24 @@ public class OverlayPressTests
         Assert.Null(_ads.Overlay);
         Assert.Equal((1, 1), (clicks, closed));
         Assert.False(OverlayLayer.IsCapturingPointer(_host.Engine));
+    }
+
+    [Fact]
+    public void WindowPress_WhileAnAdCapturesThePointer_ReachesItsCloseButton_PrimaryButtonOnly()
+    {
+        _ads.LoadInterstitial();
+        _host.StepSeconds(0.2);
+        _ads.ShowInterstitial();
+        _host.StepSeconds(1.1);
+        var close = Centre(_layout.CloseButton);
+        bool Window(PointerButton button) =>
+            WindowInput.ClaimsPress(button, OverlayLayer.IsCapturingPointer(_host.Engine), p => Press(p), close);
+
+        Assert.True(Window(PointerButton.Secondary));
+        Assert.NotNull(_ads.Overlay);
+        Assert.True(Window(PointerButton.Primary));
+        Assert.Null(_ads.Overlay);
+        Assert.False(Window(PointerButton.Secondary));
     }
 
     [Fact]

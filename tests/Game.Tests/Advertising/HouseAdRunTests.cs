@@ -29,11 +29,7 @@ public class HouseAdRunTests
         CompletionScenes.Reset();
         var scenes = new[]
         {
-            new SceneDefinition(SceneNames.Menu, b =>
-            {
-                MenuScene.Build(b);
-                AdsPlacement.AddToMenu(b);
-            }),
+            new SceneDefinition(SceneNames.Menu, MenuScene.Build), // holds its own ad manager
             new SceneDefinition(SceneNames.GamePlay, b =>
             {
                 AdsPlacement.AddToGamePlay(b);

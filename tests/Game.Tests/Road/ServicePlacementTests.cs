@@ -1,0 +1,40 @@
+using BusRoute.Engine.Hosting;
+using BusRoute.Engine.Physics;
+using BusRoute.Game.Advertising;
+using BusRoute.Game.Analytics;
+using BusRoute.Game.Common;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes;
+using BusRoute.Game.Tests.FrontEnd;
+using BusRoute.Platform.Ads;
+using BusRoute.Platform.Analytics;
+
+namespace BusRoute.Game.Tests.Road;
+
+/// <summary>Which scenes of the build list hold the ad manager and the analytics start-up.</summary>
+public class ServicePlacementTests
+{
+    // The menu keeps the analytics start-up out: its Back key would quit before the quit dialog opens.
+    [Theory]
+    [InlineData(SceneNames.Splash, 0, 0)]
+    [InlineData(SceneNames.MainMenu, 0, 1)]
+    [InlineData(SceneNames.Menu, 1, 0)]
+    [InlineData(SceneNames.GamePlay, 1, 1)]
+    public void Scene_HoldsItsAdManagerAndAnalyticsStartUp(string scene, int adManagers, int analyticsHolders)
+    {
+        MenuRig.ResetClassWide();
+        GameManagerU.instance = null;
+        Ads_Manager.ResetInstance();
+        var host = new HeadlessHost(BuildList.Scenes);
+        PhysicsWorld.AttachTo(host.Engine);
+        AdServices.InstallScripted(host.Engine);
+        var analytics = AnalyticsServices.InstallScripted(host.Engine);
+        AnalyticsServices.InstallScriptedMessaging(host.Engine);
+        host.Start(BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == scene).i);
+        host.Step(2);
+
+        Assert.Equal(adManagers, host.Engine.FindAll<Ads_Manager>().Count());
+        Assert.Equal(analyticsHolders, host.Engine.FindAll<AnalyticsInit>().Count());
+        Assert.Equal(Enumerable.Repeat(scene, analyticsHolders), analytics.CollectedEvents.Select(e => e.Name));
+    }
+}
