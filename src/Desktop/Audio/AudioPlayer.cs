@@ -65,6 +65,12 @@ public sealed class AudioPlayer : IDisposable
         foreach (var voice in _voices.Values) voice.Loop?.Update();
     }
 
+    /// <summary>True while a one-shot of <paramref name="kind"/> is being heard (playing and not paused).</summary>
+    public bool IsHearing(SynthKind kind) => _synth?.IsPlaying(kind) ?? false;
+
+    /// <summary>True when the sound device is open and working.</summary>
+    public bool HasSoundDevice => _synth?.IsAvailable ?? false;
+
     /// <summary>Stops every voice and closes the sound device.</summary>
     public void Dispose() => _synth?.Dispose();
 
@@ -89,7 +95,7 @@ public sealed class AudioPlayer : IDisposable
         if (!voice.Active || voice.PlayCount != source.PlayCount || voice.Clip != kind || voice.Looping != source.Loop)
         {
             Silence(voice);
-            Start(voice, kind, source);
+            Start(voice, kind, source, paused);
         }
         float volume = source.EffectiveVolume, pitch = Math.Max(0.01f, source.Pitch);
         if (voice.Loop is { } loop)
@@ -108,7 +114,7 @@ public sealed class AudioPlayer : IDisposable
         voice.Paused = paused;
     }
 
-    private void Start(Voice voice, SynthKind kind, AudioSource source)
+    private void Start(Voice voice, SynthKind kind, AudioSource source, bool paused)
     {
         voice.Active = true;
         voice.Clip = kind;
@@ -123,6 +129,8 @@ public sealed class AudioPlayer : IDisposable
         else
         {
             Synth.Play(kind, source.EffectiveVolume, Math.Max(0.01f, source.Pitch));
+            // Played during the global pause: held from its start until the pause lifts, as the model holds its time.
+            if (paused) Raylib.PauseSound(Synth.Get(kind));
         }
     }
 

@@ -33,6 +33,19 @@ public class SceneWiringTests
     }
 
     [Fact]
+    public void Bus_WearsTheLiverySelectedInTheShop()
+    {
+        var rig = GamePlayRig.Start(1);
+        rig.Engine.Preferences.SetInt(Common.PrefKeys.SelectedPlayer, 2);
+        rig.Host.Step(2);
+        var livery = rig.Bus.GetComponent<busselection>()!;
+        Assert.Equal(Common.Liveries.All.Count, livery.Colors.Length);
+        Assert.Same(livery.Colors[2], livery.Body!.SharedMaterial);
+        Assert.Contains(Common.Liveries.All[2].Name, livery.Body.SharedMaterial!.Name);
+        Assert.Same(rig.Bus, livery.Body.Object.Parent);
+    }
+
+    [Fact]
     public void EveryButton_IsBoundToAPublicMethodOfItsTarget()
     {
         var rig = GamePlayRig.Start(1);
