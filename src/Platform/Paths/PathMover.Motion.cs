@@ -6,6 +6,7 @@ namespace BusRoute.Platform.Paths;
 public sealed partial class PathMover
 {
     private readonly List<Vector3> _points = new();
+    private bool _badPointReported;
 
     /// <summary>Moves up to <paramref name="dt"/> × speed along the loop, carrying leftover distance past each waypoint reached.</summary>
     private void Advance(float dt)
@@ -14,6 +15,7 @@ public sealed partial class PathMover
         var points = CurrentPoints();
         if (points.Count == 0) return;
         if (TargetIndex >= points.Count) TargetIndex = 0;
+        if (!AllFinite(points)) return;
 
         var t = Transform;
         Vector3 pos = t.Position;
@@ -49,6 +51,20 @@ public sealed partial class PathMover
             _body.MoveRotation(rot);
         }
         else t.SetPositionAndRotation(pos, rot);
+    }
+
+    /// <summary>A waypoint that is not finite would carry the object off to NaN: it stays where it is, with one error line.</summary>
+    private bool AllFinite(List<Vector3> points)
+    {
+        int bad = points.FindIndex(p => !float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z));
+        if (bad < 0)
+        {
+            _badPointReported = false;
+            return true;
+        }
+        if (!_badPointReported) Log.Error($"{Object.Name}: path mover stays where it is: waypoint {bad} is {points[bad]}, not finite");
+        _badPointReported = true;
+        return false;
     }
 
     private List<Vector3> CurrentPoints()

@@ -105,6 +105,25 @@ public class PathMoverTests
         Assert.Matches(@"^enter:car stay\*\d+ left:car enter:car stay\*\d+ left:car$", zoneLog.Summary());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WaypointNotFinite_WritesOneErrorLine_LeavesTheCarWhereItIs_AndAMendedLoopGoesOn(bool withBody)
+    {
+        var (host, car, mover) = Build(withBody);
+        host.Step(30); // 3 m along the first leg
+        mover.Waypoints[2] = new Vector3(float.NaN, 0, 10);
+        var stood = car.Transform.Position;
+        host.Step(100);
+        var error = Assert.Single(host.Log.Lines, l => l.Level == Diagnostics.LogLevel.Error);
+        Assert.Contains("waypoint 2", error.Text);
+        Assert.Equal(stood, car.Transform.Position);
+
+        mover.Waypoints[2] = Square[2];
+        host.Step(100); // 2 s more: 13 m in all
+        AssertAt(13f, car);
+    }
+
     private static void AssertAt(float distance, SceneObject car)
     {
         var expected = AlongSquare(distance);
