@@ -95,6 +95,8 @@ public static class DrivingControls
             dashButtons[2], dashButtons[3], dashButtons[5], dashButtons[4], dashButtons[6], speed, controller, controller.Settings);
     }
 
+    private const float CaptionBand = 22f;
+
     // A button sits on a backing of its own, so a picture swapped onto the button's image
     // (the game does that with the engine and gear buttons) still shows on a dark ground.
     private static Button MakeButton(SceneObject parent, string name, string icon, string label, Vector2 anchor, Vector2 position, Vector2 size, Color backing, float? pivotX = null)
@@ -110,20 +112,29 @@ public static class DrivingControls
         back.RaycastTarget = false;
 
         var obj = engine.CreateObject(name, slot);
-        obj.AddComponent<UiRect>().Fill();
+        var iconRect = obj.AddComponent<UiRect>().Fill();
         var image = obj.AddComponent<Image>();
         image.Sprite = new Sprite(name, icon: icon);
         image.Color = Color.White;
         var button = obj.AddComponent<Button>();
         if (label.Length == 0) return button;
 
+        // The caption gets a band of its own under the icon, so neither covers the other;
+        // it catches the pointer too, so a press on it still presses the button.
+        iconRect.Position = new Vector2(0f, CaptionBand / 2f);
+        iconRect.Size = new Vector2(0f, -CaptionBand);
         var caption = engine.CreateObject("Label", obj);
-        caption.AddComponent<UiRect>().Fill();
+        var captionRect = caption.AddComponent<UiRect>();
+        captionRect.AnchorMin = Vector2.Zero;
+        captionRect.AnchorMax = new Vector2(1f, 0f);
+        captionRect.Pivot = new Vector2(0.5f, 1f);
+        captionRect.Size = new Vector2(0f, CaptionBand);
         var text = caption.AddComponent<Text>();
         text.Value = label;
         text.FontSize = 18f;
         text.Color = Color.White;
-        text.Alignment = TextAlignment.BottomCenter;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.RaycastTarget = true;
         return button;
     }
 }
