@@ -42,6 +42,7 @@ internal sealed partial class MenuArt
         Back = Icon("back", p => p.Line(14f, 32f, 50f, 32f, 9f, Glyph).Line(14f, 32f, 30f, 16f, 9f, Glyph).Line(14f, 32f, 30f, 48f, 9f, Glyph));
         Close = Icon("close", p => p.Line(17f, 17f, 47f, 47f, 9f, Glyph).Line(47f, 17f, 17f, 47f, 9f, Glyph));
         Check = Icon("check", p => p.Line(13f, 34f, 26f, 47f, 9f, Glyph).Line(26f, 47f, 51f, 18f, 9f, Glyph));
+        Star = Icon("star", p => PaintStar(p, new Vector2(32f, 34f), 29f, 12f));
         Lock = Icon("lock", p => p.Ring(32f, 27f, 11f, 6f, Glyph).RoundRect(14f, 27f, 50f, 55f, 6f, Glyph));
         ArrowLeft = Icon("previous", p => p.Line(40f, 12f, 20f, 32f, 11f, Glyph).Line(20f, 32f, 40f, 52f, 11f, Glyph));
         ArrowRight = Icon("next", p => p.Line(24f, 12f, 44f, 32f, 11f, Glyph).Line(44f, 32f, 24f, 52f, 11f, Glyph));
@@ -74,6 +75,7 @@ internal sealed partial class MenuArt
     public Sprite Back { get; }
     public Sprite Close { get; }
     public Sprite Check { get; }
+    public Sprite Star { get; }
     public Sprite Lock { get; }
     public Sprite ArrowLeft { get; }
     public Sprite ArrowRight { get; }
@@ -103,6 +105,18 @@ internal sealed partial class MenuArt
         var p = new IconPainter(64f, 64f, 2f);
         paint(p);
         return p.ToSprite(name);
+    }
+
+    // A five-pointed star, point up, as a fan of triangles around its centre.
+    private static void PaintStar(IconPainter p, Vector2 centre, float outer, float inner)
+    {
+        Vector2 Corner(int i)
+        {
+            float a = -MathF.PI / 2f + i * MathF.PI / 5f;
+            float r = i % 2 == 0 ? outer : inner;
+            return centre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * r;
+        }
+        for (int i = 0; i < 10; i++) p.Triangle(centre, Corner(i), Corner(i + 1), Glyph);
     }
 
     // A light face with a darker lower lip, tinted by the image's colour.

@@ -95,5 +95,6 @@ public static class GamePlayScene
 
         AdsPlacement.AddToGamePlay(b);
         AnalyticsPlacement.AddTo(b);
+        ScreenshotPlacement.AddTo(b);
     }
 }

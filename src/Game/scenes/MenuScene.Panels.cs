@@ -51,7 +51,10 @@ public static partial class MenuScene
         menu.Musicbtn = music.GetComponent<Image>();
         menu.MusicSoundOnOff = new[] { art.MusicOn, art.MusicOff };
         menu.isMusic = true;
-        Button(e, "BackButton", card, art.WideButton, Blue, Bottom, new(0f, 70f), new(300f, 92f), art.Back, "BACK", 42f)
+        // The rate button carries its own review request; the review service draws what follows.
+        var rate = Button(e, "RateButton", card, art.WideButton, Orange, Bottom, new(-155f, 70f), new(280f, 92f), art.Star, "RATE US", 38f);
+        rate.AddBinding(rate.Object.AddComponent<Review>(), nameof(Review.RateGame));
+        Button(e, "BackButton", card, art.WideButton, Blue, Bottom, new(155f, 70f), new(280f, 92f), art.Back, "BACK", 42f)
             .AddBinding(menu, nameof(MenuManager.ShowMenu));
         return panel;
     }

@@ -47,6 +47,7 @@ public static partial class MenuScene
         // and the shop's rewarded video. The analytics start-up component is in the title scene:
         // it quits on the Back key, which here opens the quit dialog.
         AdsPlacement.AddToMenu(b);
+        ScreenshotPlacement.AddTo(b);
 
         // The scene opens on the main menu; the controller's start step takes it from there.
         foreach (var panel in others) panel.SetActive(false);
