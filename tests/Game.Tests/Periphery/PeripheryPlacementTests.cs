@@ -1,17 +1,11 @@
-using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Input;
-using BusRoute.Engine.Physics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
-using BusRoute.Game.Advertising;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
-using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
-using BusRoute.Platform.Ads;
+using BusRoute.Game.Tests.Road;
 using BusRoute.Platform.Review;
 
 namespace BusRoute.Game.Tests.Periphery;
@@ -26,14 +20,7 @@ public class PeripheryPlacementTests
     [InlineData(SceneNames.GamePlay, 1, 0, 0)]
     public void Scene_HoldsItsScreenshotKey_RateButton_AndQuickPulse(string scene, int screenshotKeys, int rateButtons, int quickPulses)
     {
-        MenuRig.ResetClassWide();
-        GameManagerU.instance = null;
-        Ads_Manager.ResetInstance();
-        var host = new HeadlessHost(BuildList.Scenes);
-        PhysicsWorld.AttachTo(host.Engine);
-        AdServices.InstallScripted(host.Engine);
-        host.Start(BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == scene).i);
-        host.Step(2);
+        var host = BuildListRig.Start(scene);
 
         List<T> All<T>() where T : class =>
             host.Engine.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<T>(includeInactive: true)).ToList();

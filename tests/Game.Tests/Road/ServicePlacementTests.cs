@@ -1,12 +1,6 @@
-using BusRoute.Engine.Hosting;
-using BusRoute.Engine.Physics;
 using BusRoute.Game.Advertising;
 using BusRoute.Game.Analytics;
 using BusRoute.Game.Common;
-using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.FrontEnd;
-using BusRoute.Platform.Ads;
 using BusRoute.Platform.Analytics;
 
 namespace BusRoute.Game.Tests.Road;
@@ -22,19 +16,15 @@ public class ServicePlacementTests
     [InlineData(SceneNames.GamePlay, 1, 1)]
     public void Scene_HoldsItsAdManagerAndAnalyticsStartUp(string scene, int adManagers, int analyticsHolders)
     {
-        MenuRig.ResetClassWide();
-        GameManagerU.instance = null;
-        Ads_Manager.ResetInstance();
-        var host = new HeadlessHost(BuildList.Scenes);
-        PhysicsWorld.AttachTo(host.Engine);
-        AdServices.InstallScripted(host.Engine);
-        var analytics = AnalyticsServices.InstallScripted(host.Engine);
-        AnalyticsServices.InstallScriptedMessaging(host.Engine);
-        host.Start(BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == scene).i);
-        host.Step(2);
+        ScriptedAnalyticsService? analytics = null;
+        var host = BuildListRig.Start(scene, engine =>
+        {
+            analytics = AnalyticsServices.InstallScripted(engine);
+            AnalyticsServices.InstallScriptedMessaging(engine);
+        });
 
         Assert.Equal(adManagers, host.Engine.FindAll<Ads_Manager>().Count());
         Assert.Equal(analyticsHolders, host.Engine.FindAll<AnalyticsInit>().Count());
-        Assert.Equal(Enumerable.Repeat(scene, analyticsHolders), analytics.CollectedEvents.Select(e => e.Name));
+        Assert.Equal(Enumerable.Repeat(scene, analyticsHolders), analytics!.CollectedEvents.Select(e => e.Name));
     }
 }

@@ -1,0 +1,28 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Hosting;
+using BusRoute.Engine.Physics;
+using BusRoute.Game.Advertising;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes;
+using BusRoute.Game.Tests.FrontEnd;
+using BusRoute.Platform.Ads;
+
+namespace BusRoute.Game.Tests.Road;
+
+/// <summary>One scene of the game's build list, started headless with scripted ads and stepped two frames.</summary>
+internal static class BuildListRig
+{
+    public static HeadlessHost Start(string scene, Action<GameEngine>? installServices = null)
+    {
+        MenuRig.ResetClassWide();
+        GameManagerU.instance = null;
+        Ads_Manager.ResetInstance();
+        var host = new HeadlessHost(BuildList.Scenes);
+        PhysicsWorld.AttachTo(host.Engine);
+        AdServices.InstallScripted(host.Engine);
+        installServices?.Invoke(host.Engine);
+        host.Start(BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == scene).i);
+        host.Step(2);
+        return host;
+    }
+}
