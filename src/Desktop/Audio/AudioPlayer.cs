@@ -97,19 +97,23 @@ public sealed class AudioPlayer : IDisposable
             Silence(voice);
             Start(voice, kind, source, paused);
         }
+        // Raylib takes the mixer's lock for every volume and pitch change, so only changes are passed on.
         float volume = source.EffectiveVolume, pitch = Math.Max(0.01f, source.Pitch);
+        bool newVolume = volume != voice.Volume, newPitch = pitch != voice.Pitch;
+        voice.Volume = volume;
+        voice.Pitch = pitch;
         if (voice.Loop is { } loop)
         {
-            loop.SetVolume(volume);
-            loop.SetPitch(pitch);
+            if (newVolume) loop.SetVolume(volume);
+            if (newPitch) loop.SetPitch(pitch);
             if (paused && !voice.Paused) loop.Pause();
             else if (!paused && voice.Paused) loop.Resume();
         }
-        else
+        else if (newVolume || newPitch)
         {
             var sound = Synth.Get(kind);
-            Raylib.SetSoundVolume(sound, volume);
-            Raylib.SetSoundPitch(sound, pitch);
+            if (newVolume) Raylib.SetSoundVolume(sound, volume);
+            if (newPitch) Raylib.SetSoundPitch(sound, pitch);
         }
         voice.Paused = paused;
     }
@@ -121,6 +125,7 @@ public sealed class AudioPlayer : IDisposable
         voice.PlayCount = source.PlayCount;
         voice.Looping = source.Loop;
         voice.Paused = false;
+        voice.Volume = voice.Pitch = float.NaN;
         if (source.Loop)
         {
             voice.Loop = _freeLoops.TryGetValue(kind, out var free) && free.Count > 0 ? free.Pop() : Synth.CreateLoop(kind);
@@ -173,6 +178,8 @@ public sealed class AudioPlayer : IDisposable
         public int PlayCount;
         public int Pass;
         public SynthKind Clip;
+        public float Volume = float.NaN;
+        public float Pitch = float.NaN;
         public SynthLoop? Loop;
     }
 }

@@ -33,8 +33,10 @@ public sealed partial class DesktopHost
         times?.StageEnded("engine");
         times?.StageStarted();
         _guard.Run("collecting the world", () => _world!.Collect(_engine));
-        _guard.Run("playing audio", () => _audio!.Update(_engine));
         times?.StageEnded("collect");
+        times?.StageStarted();
+        _guard.Run("playing audio", () => _audio!.Update(_engine));
+        times?.StageEnded("audio");
 
         Raylib.BeginDrawing();
         try
