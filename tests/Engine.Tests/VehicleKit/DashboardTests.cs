@@ -50,6 +50,31 @@ public class DashboardTests
         Assert.Equal(["pressed", "starting", "pressed", "pressed", "pressed", "stopped"], events.Seen);
     }
 
+    // Switching off the dashboard component alone cuts the start short just as switching off its object does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EngineStart_CutShortByTheDashboardGoingOff_StartsAfresh_WithOneSequence(bool wholeObject)
+    {
+        var scene = KitScene.Flat().Ready(engine: false);
+        var dashboard = scene.Bus.Dashboard;
+        var events = new Events(dashboard);
+        dashboard.PressEngine();
+        scene.Host.Step(20);
+        if (wholeObject) dashboard.Object.SetActive(false); else dashboard.Enabled = false;
+        scene.Host.Step(60);
+        Assert.False(dashboard.EngineRunning);
+        if (wholeObject) dashboard.Object.SetActive(true); else dashboard.Enabled = true;
+
+        dashboard.PressEngine();
+        scene.Host.Step(50);
+        Assert.True(dashboard.EngineRunning);
+        Assert.True(dashboard.IsStarting);
+        scene.Host.Step(50);
+        Assert.False(dashboard.IsStarting);
+        Assert.Equal(["pressed", "starting", "pressed", "starting"], events.Seen);
+    }
+
     [Fact]
     public void NoDrive_WhileTheEngineIsOffOrStillStarting()
     {

@@ -98,7 +98,9 @@ public sealed partial class VehicleDashboard : Component
     /// <inheritdoc />
     protected override void OnDisabled()
     {
-        // The routine stops with the object; do not leave the button locked.
+        // A start cut short by switching the dashboard off ends here, whether the object went
+        // off (which stops the routine anyway) or only this component did; the button is free again.
+        StopAllRoutines();
         IsStarting = false;
     }
 }
