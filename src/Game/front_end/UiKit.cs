@@ -21,6 +21,14 @@ internal static class UiKit
     public static readonly Color Ink = Color.FromHex("#1E2A38");
     public static readonly Color Paper = Color.FromHex("#FFFDF6");
 
+    // The game's button and accent colours, shared by the menu and the gameplay screen.
+    public static readonly Color Green = Color.FromHex("#2FA84F");
+    public static readonly Color Orange = Color.FromHex("#F08A1C");
+    public static readonly Color Blue = Color.FromHex("#3D7BD9");
+    public static readonly Color Red = Color.FromHex("#D7263D");
+    public static readonly Color Yellow = Color.FromHex("#FFD21F");
+    public static readonly Color Night = Color.FromHex("#1B2A3E");
+
     public static SceneObject Canvas(GameEngine engine, string name, int sortOrder = 0)
     {
         var obj = engine.CreateObject(name);

@@ -10,13 +10,6 @@ namespace BusRoute.Game.Scenes;
 // The main menu, settings, quit dialog and loading panels.
 public static partial class MenuScene
 {
-    internal static readonly Color Green = Color.FromHex("#2FA84F");
-    internal static readonly Color Orange = Color.FromHex("#F08A1C");
-    internal static readonly Color Blue = Color.FromHex("#3D7BD9");
-    internal static readonly Color Red = Color.FromHex("#D7263D");
-    internal static readonly Color Yellow = Color.FromHex("#FFD21F");
-    internal static readonly Color Night = Color.FromHex("#1B2A3E");
-
     private static SceneObject BuildMainPanel(GameEngine e, SceneObject canvas, MenuManager menu)
     {
         var art = MenuArt.Shared;

@@ -17,12 +17,6 @@ namespace BusRoute.Game.Scenes;
 /// </summary>
 public static partial class GameplayUiBuilder
 {
-    internal static readonly Color Green = Color.FromHex("#2FA84F");
-    internal static readonly Color Orange = Color.FromHex("#F08A1C");
-    internal static readonly Color Blue = Color.FromHex("#3D7BD9");
-    internal static readonly Color Red = Color.FromHex("#D7263D");
-    internal static readonly Color Yellow = Color.FromHex("#FFD21F");
-    internal static readonly Color Night = Color.FromHex("#1B2A3E");
     internal static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
     internal static readonly Color Soft = new(0.85f, 0.9f, 0.95f);
 
