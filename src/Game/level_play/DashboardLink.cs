@@ -45,13 +45,13 @@ public class DashboardLink : Component
 
     private void DashboardPressed()
     {
-        if (Manager() is { } manager && SceneChecks.Has(manager.enginePanel, this, "the level manager's enginePanel"))
+        if (GameManagerU.For(this) is { } manager && SceneChecks.Has(manager.enginePanel, this, "the level manager's enginePanel"))
             manager.enginePanel.SetActive(false);
     }
 
     private void Show(Func<GameManagerU, Button?> button, Func<GameManagerU, Sprite[]> pictures, int index, string which)
     {
-        if (Manager() is not { } manager) return;
+        if (GameManagerU.For(this) is not { } manager) return;
         var sprites = pictures(manager);
         if (sprites == null || index >= sprites.Length)
         {
@@ -60,12 +60,5 @@ public class DashboardLink : Component
         }
         var image = button(manager)?.GetComponent<Image>();
         if (SceneChecks.Has(image, this, $"the image of the level manager's {which} button")) image.Sprite = sprites[index];
-    }
-
-    private GameManagerU? Manager()
-    {
-        var manager = SceneChecks.Live(GameManagerU.instance);
-        if (manager == null) SceneChecks.Missing(this, "the level manager");
-        return manager;
     }
 }

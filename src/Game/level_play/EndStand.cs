@@ -53,12 +53,7 @@ public class EndStand : Component
 
     public void blackcam() => Set(fadecamera, true, nameof(fadecamera));
 
-    public void CompleteLevell()
-    {
-        var manager = SceneChecks.Live(GameManagerU.instance);
-        if (manager == null) SceneChecks.Missing(this, "the level manager");
-        else manager.showlevelComplete();
-    }
+    public void CompleteLevell() => GameManagerU.For(this)?.showlevelComplete();
 
     private void Set(SceneObject? obj, bool on, string name)
     {

@@ -107,4 +107,12 @@ public partial class GameManagerU : Component
     {
         if (SceneChecks.Has(triggercube, this, nameof(triggercube))) triggercube.SetActive(true);
     }
+
+    /// <summary>The live level manager, or null with an error line for <paramref name="asker"/>.</summary>
+    internal static GameManagerU? For(Component asker)
+    {
+        var live = SceneChecks.Live(instance);
+        if (live == null) SceneChecks.Missing(asker, "the level manager");
+        return live;
+    }
 }

@@ -22,18 +22,15 @@ public class PassengerTrigger : Component
     {
         if (other.Object.Tag != Tags.People) return;
         Log.Info("collied with people");
-        var manager = SceneChecks.Live(GameManagerU.instance);
-        if (manager == null) SceneChecks.Missing(this, "the level manager");
-        else if (SceneChecks.Has(manager.GamePlayPanel, this, "the level manager's GamePlayPanel")) manager.GamePlayPanel.SetActive(false);
+        if (GameManagerU.For(this) is { } manager && SceneChecks.Has(manager.GamePlayPanel, this, "the level manager's GamePlayPanel"))
+            manager.GamePlayPanel.SetActive(false);
         if (SceneChecks.Has(warmingPanel, this, nameof(warmingPanel))) warmingPanel.SetActive(true);
         CallLater(nameof(ShowLevelFailed), 3f);
     }
 
     public void ShowLevelFailed()
     {
-        var manager = SceneChecks.Live(GameManagerU.instance);
-        if (manager == null) SceneChecks.Missing(this, "the level manager");
-        else manager.showLevelFailed();
+        GameManagerU.For(this)?.showLevelFailed();
         if (SceneChecks.Has(warmingPanel, this, nameof(warmingPanel))) warmingPanel.SetActive(false);
     }
 }
