@@ -44,7 +44,10 @@ public partial class GameManagerU : Component
     public Button? engineButton;
     public Button? gareButton;
 
-    private readonly float pausedTimeScale = 0.000001f;
+    /// <summary>The modal panels' time scale (one millionth, not 0); the traffic wheels stop at exactly this value.</summary>
+    internal const float StoppedTimeScale = 0.000001f;
+
+    private readonly float pausedTimeScale = StoppedTimeScale;
 
     private static int L => LevelSelectionDemo.instance.currentLevel;
 

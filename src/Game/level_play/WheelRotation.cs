@@ -9,8 +9,6 @@ namespace BusRoute.Game.LevelPlay;
 /// </summary>
 public class WheelRotation : Component
 {
-    private const float StoppedTimeScale = 0.000001f;
-
     /// <summary>Frame time (scaled seconds) sampled at start; the wheel turns speed × 500 degrees a frame.</summary>
     public float speed;
 
@@ -20,7 +18,7 @@ public class WheelRotation : Component
 
     public void wheelrotate()
     {
-        if (Engine.Time.Scale == StoppedTimeScale) return;
+        if (Engine.Time.Scale == GameManagerU.StoppedTimeScale) return;
         Transform.Rotate(new Vector3(speed * 500f, 0f, 0f));
     }
 }
