@@ -40,9 +40,6 @@ public static class BusModel
         return root;
     }
 
-    /// <summary>The renderer that wears the livery on a bus built here, or null.</summary>
-    public static MeshRenderer? BodyOf(SceneObject bus) => bus.FindChild(BodyName)?.GetComponent<MeshRenderer>();
-
     private static SceneObject Part(SceneObject root, string name, Mesh mesh, Material material, Vector3 position, Vector3 size) =>
         MeshRenderer.CreateChild(root, name, mesh, material, position, size).Object;
 }

@@ -18,9 +18,6 @@ internal static class UiKit
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 Right = new(1f, 0.5f);
 
-    public static readonly Color Ink = Color.FromHex("#1E2A38");
-    public static readonly Color Paper = Color.FromHex("#FFFDF6");
-
     // The game's button and accent colours, shared by the menu and the gameplay screen.
     public static readonly Color Green = Color.FromHex("#2FA84F");
     public static readonly Color Orange = Color.FromHex("#F08A1C");
