@@ -24,12 +24,12 @@ internal sealed partial class MenuArt
 
     private static Sprite MusicPicture(bool on)
     {
-        var fill = on ? Color.FromHex("#2FA84F") : Color.FromHex("#8A8F98");
+        var fill = on ? UiKit.Green : Color.FromHex("#8A8F98");
         var p = new IconPainter(64f, 64f, 2f)
             .Circle(32f, 33.5f, 30f, fill * new Color(0.7f, 0.7f, 0.7f))
             .Circle(32f, 30.5f, 29f, fill)
             .Circle(25f, 41f, 7f, Glyph).Line(31f, 41f, 31f, 15f, 4.5f, Glyph).Line(31f, 15f, 44f, 21f, 4.5f, Glyph).Line(31f, 23f, 44f, 29f, 4.5f, Glyph);
-        if (!on) p.Line(15f, 15f, 49f, 47f, 6f, Color.FromHex("#D7263D"));
+        if (!on) p.Line(15f, 15f, 49f, 47f, 6f, UiKit.Red);
         return p.ToSprite(on ? "music on" : "music off");
     }
 

@@ -50,15 +50,15 @@ internal sealed partial class MenuArt
         Coin = Icon("coin", p => p.Circle(32f, 32f, 27f, GoldDark).Circle(32f, 30f, 25f, Gold).Ring(32f, 30f, 17f, 3.5f, GoldDark)
             .Line(32f, 21f, 32f, 39f, 5f, GoldDark));
         Selector = Icon("selector", p => p.Triangle(new(6f, 32f), new(46f, 8f), new(46f, 56f), Color.FromHex("#7A4A00"))
-            .Triangle(new(13f, 32f), new(42f, 15f), new(42f, 49f), Color.FromHex("#FFD21F")));
+            .Triangle(new(13f, 32f), new(42f, 15f), new(42f, 49f), UiKit.Yellow));
         Bus = PaintBus();
         MusicOn = MusicPicture(on: true);
         MusicOff = MusicPicture(on: false);
-        BuyPicture = PillWith("buy", Color.FromHex("#2FA84F"), p => p
+        BuyPicture = PillWith("buy", UiKit.Green, p => p
             .Line(92f, 14f, 99f, 14f, 4.5f, Glyph).Line(99f, 14f, 104f, 36f, 4.5f, Glyph).Line(104f, 36f, 127f, 36f, 4.5f, Glyph)
             .Triangle(new(101f, 19f), new(134f, 19f), new(128f, 31f), Glyph).Triangle(new(101f, 19f), new(128f, 31f), new(104f, 31f), Glyph)
             .Circle(108f, 44f, 4.5f, Glyph).Circle(124f, 44f, 4.5f, Glyph));
-        SelectPicture = PillWith("select", Color.FromHex("#F08A1C"), p => p
+        SelectPicture = PillWith("select", UiKit.Orange, p => p
             .Line(96f, 32f, 107f, 43f, 7f, Glyph).Line(107f, 43f, 126f, 20f, 7f, Glyph));
         ShadeDown = new Sprite("shade down", Texture.Gradient("shade down", 4, 64, new Color(0f, 0f, 0f, 0.6f), Color.Clear));
         ShadeUp = new Sprite("shade up", Texture.Gradient("shade up", 4, 64, Color.Clear, new Color(0f, 0f, 0f, 0.7f)));
