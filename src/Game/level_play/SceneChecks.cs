@@ -4,7 +4,7 @@ using BusRoute.Engine.Core;
 namespace BusRoute.Game.LevelPlay;
 
 /// <summary>
-/// Tests for scene data a component relies on. A missing piece writes one error line and the
+/// Tests for scene data a component relies on. A missing reference writes one error line and the
 /// step that needs it is skipped, so a half-filled scene plays on instead of failing.
 /// </summary>
 internal static class SceneChecks
@@ -28,7 +28,7 @@ internal static class SceneChecks
     /// <summary>A live class-wide instance, or null: one left behind by an unloaded scene counts as missing.</summary>
     public static T? Live<T>(T? instance) where T : Component => instance is { IsDestroyed: false } ? instance : null;
 
-    /// <summary>Writes the error line for a missing piece of scene data.</summary>
+    /// <summary>Writes the error line for missing scene data.</summary>
     public static void Missing(Component owner, string what) =>
         owner.Engine.Log.Error($"{owner.GetType().Name} on {owner.Object.Name}: {what} is missing; skipped");
 }

@@ -82,7 +82,7 @@ public class qa_EnvirementManager : Component
         ForestEnvirementElements?.SetActive(true);
     }
 
-    // Unassigned pieces are skipped each frame; say so once.
+    // Unassigned references are skipped each frame; say so once.
     private void ReportMissing()
     {
         var missing = new List<string>();
