@@ -1,38 +1,10 @@
 namespace BusRoute.Platform.Ads;
 
-/// <summary>
-/// An ad service event with two arguments. Handlers are added and never removed; a delivery
-/// runs every handler once, oldest first. A handler that throws is logged and the rest still run.
-/// </summary>
-public sealed class AdEvent<T1, T2>
+/// <summary>An ad service event with two arguments.</summary>
+public sealed class AdEvent<T1, T2> : AdEventBase<Action<T1, T2>>
 {
-    private readonly List<Action<T1, T2>> _handlers = new();
-    private readonly AdEventQueue _queue;
-
-    internal AdEvent(AdEventQueue queue, string name)
-    {
-        _queue = queue;
-        Name = name;
-    }
-
-    /// <summary>The event's name, for log lines.</summary>
-    public string Name { get; }
-
-    /// <summary>How many handlers have been added.</summary>
-    public int HandlerCount => _handlers.Count;
-
-    /// <summary>Adds a handler; it runs on the main thread for every later delivery.</summary>
-    public void Add(Action<T1, T2> handler) => _handlers.Add(handler);
+    internal AdEvent(AdEventQueue queue, string name) : base(queue, name) { }
 
     /// <summary>Reports the event with its arguments: it is queued and delivered by a later frame's step.</summary>
-    public void Raise(T1 first, T2 second) => _queue.Enqueue(() => Deliver(first, second));
-
-    private void Deliver(T1 first, T2 second)
-    {
-        foreach (var handler in _handlers.ToArray())
-        {
-            try { handler(first, second); }
-            catch (Exception e) { _queue.Log.Error($"Ad event {Name}: a handler failed: {e.GetType().Name}: {e.Message}"); }
-        }
-    }
+    public void Raise(T1 first, T2 second) => Queue.Enqueue(() => Deliver(handler => handler(first, second)));
 }

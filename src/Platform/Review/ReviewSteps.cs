@@ -11,9 +11,18 @@ internal sealed class ReviewSteps
 
     public void RunDue(long currentFrame)
     {
-        var due = _pending.FindAll(p => p.Frame < currentFrame);
-        _pending.RemoveAll(p => p.Frame < currentFrame);
-        foreach (var step in due) step.Finish();
+        // Stepped every frame, so a frame with nothing due allocates nothing.
+        List<Action>? due = null;
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var step = _pending[i];
+            if (step.Frame < currentFrame) (due ??= new()).Add(step.Finish);
+            else _pending[kept++] = step;
+        }
+        if (due == null) return;
+        _pending.RemoveRange(kept, _pending.Count - kept);
+        foreach (var finish in due) finish();
     }
 
     public void RunAll()

@@ -55,9 +55,8 @@ public sealed class Tweens : IFrameSystem
     /// </summary>
     public bool Cancel(int id)
     {
-        if (!_byId.Remove(id, out var tween)) return false;
-        tween.IsRunning = false;
-        _running.Remove(tween);
+        if (!_byId.TryGetValue(id, out var tween)) return false;
+        End(tween);
         return true;
     }
 

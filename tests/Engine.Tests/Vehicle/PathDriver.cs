@@ -14,7 +14,6 @@ internal sealed class PathDriver(RoadLoop road, float targetSpeed)
 
     public float Travelled => travelled;
 
-
     public VehicleInput Next(VehicleRig rig)
     {
         var spec = rig.Vehicle.Spec;

@@ -14,16 +14,13 @@ internal sealed class RoadLoop
         Radius = radius;
         float r = radius, s = straight;
         // Corner centres in turn order; each straight ends where its corner begins.
-        Centres = [new(r, -s), new(r + s, -s - 0f), new(r + s, 0f), new(r, 0f)];
+        Centres = [new(r, -s), new(r + s, -s), new(r + s, 0f), new(r, 0f)];
     }
 
     public float Straight { get; }
     public float Radius { get; }
     public Vector2[] Centres { get; }
     public float Length => 4f * Straight + 2f * MathF.PI * Radius;
-
-    /// <summary>Distance of a ground point (x, z) from the centre line.</summary>
-    public float Deviation(Vector2 p) => MathF.Abs(SignedDistance(p));
 
     /// <summary>Arc length of the centre-line point nearest to p, searched from a little behind <paramref name="hint"/> to well ahead of it.</summary>
     public float Project(Vector2 p, float hint)
@@ -52,7 +49,8 @@ internal sealed class RoadLoop
         return centre + Rotate(fromCentre, angle);
     }
 
-    private float SignedDistance(Vector2 p)
+    /// <summary>Distance of a ground point (x, z) from the centre line.</summary>
+    public float Deviation(Vector2 p)
     {
         float best = float.MaxValue;
         for (int leg = 0; leg < 4; leg++)

@@ -38,7 +38,6 @@ internal sealed class SquareRoads
     public float Width { get; }
     public float Radius { get; }
     public int Count => _line.Count;
-    public float Length => _line.Count * Spacing;
 
     public void Build(SceneBuilder b)
     {
