@@ -122,7 +122,9 @@ public sealed partial class GameEngine
 
     internal void Register(Component c)
     {
-        if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+        // No search for a repeat: a scene load registers thousands; a component switched off and
+        // on before its start is listed twice, and the start pass skips the second entry.
+        if (!c.Started) _pendingStart.Add(c);
         if (c.Listed) return;
         c.Listed = true;
         var flags = c.Callbacks;
