@@ -17,13 +17,13 @@ public sealed class EngineTime
 
     private float _scale = 1f;
 
-    /// <summary>How fast scaled time runs: 1 normal, 0 stopped. Negative or NaN values are refused.</summary>
+    /// <summary>How fast scaled time runs: 1 normal, 0 stopped. Negative or non-finite values are refused.</summary>
     public float Scale
     {
         get => _scale;
         set
         {
-            if (float.IsNaN(value) || value < 0f || float.IsInfinity(value)) return;
+            if (!float.IsFinite(value) || value < 0f) return;
             _scale = value;
         }
     }

@@ -6,7 +6,7 @@ public sealed partial class GameEngine
     /// Runs one frame of <paramref name="realSeconds"/>: input; starts of what is new; the UI
     /// pointer pass (<see cref="InputRead"/>); physics
     /// steps with their contact callbacks; per-frame callbacks; due delayed calls and routines;
-    /// late callbacks; systems and main-thread work; the GUI pass; then destroys, a requested
+    /// late callbacks; main-thread work and systems; the GUI pass; then destroys, a requested
     /// scene change and the preferences write-through.
     /// </summary>
     public void Frame(float realSeconds)

@@ -24,7 +24,6 @@ public sealed partial class GameEngine
     private readonly List<IFrameSystem> _systems = new();
     private readonly ConcurrentQueue<Action> _mainThread = new();
     private bool _needsCompact;
-    private Scene _holding;
 
     /// <summary>Creates an engine with a build list and the folder that holds its data.</summary>
     public GameEngine(EngineOptions options)
@@ -34,8 +33,7 @@ public sealed partial class GameEngine
         Scheduler = new Scheduler(this);
         Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log);
         BuildList = options.Scenes.ToList();
-        _holding = new Scene("(none)", -1) { IsLoaded = true };
-        ActiveScene = _holding;
+        ActiveScene = new Scene("(none)", -1) { IsLoaded = true };
     }
 
     /// <summary>How the engine was set up.</summary>
@@ -124,7 +122,9 @@ public sealed partial class GameEngine
 
     internal void Register(Component c)
     {
-        if (!c.Started && !_pendingStart.Contains(c)) _pendingStart.Add(c);
+        // No search for a repeat: a scene load registers thousands; a component switched off and
+        // on before its start is listed twice, and the start pass skips the second entry.
+        if (!c.Started) _pendingStart.Add(c);
         if (c.Listed) return;
         c.Listed = true;
         var flags = c.Callbacks;

@@ -18,16 +18,12 @@ public sealed partial class SceneObject
             foreach (var child in ChildList) child.RefreshActive();
             return;
         }
-        if (now)
+        for (int i = 0; i < ComponentList.Count; i++)
         {
-            for (int i = 0; i < ComponentList.Count; i++) ComponentList[i].Activate();
-            foreach (var child in ChildList.ToArray()) child.RefreshActive();
+            if (now) ComponentList[i].Activate();
+            else ComponentList[i].Deactivate();
         }
-        else
-        {
-            for (int i = 0; i < ComponentList.Count; i++) ComponentList[i].Deactivate();
-            foreach (var child in ChildList.ToArray()) child.RefreshActive();
-        }
+        foreach (var child in ChildList.ToArray()) child.RefreshActive();
     }
 
     /// <summary>Wakes and enables everything of a freshly built subtree, parents first.</summary>

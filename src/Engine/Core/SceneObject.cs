@@ -161,7 +161,9 @@ public sealed partial class SceneObject
     /// <summary>The first component of type <typeparamref name="T"/> on this object or below it.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if ((includeInactive || ActiveInHierarchy) && GetComponent<T>() is { } own) return own;
+        // Below an object that is off, everything is off too.
+        if (!includeInactive && !ActiveInHierarchy) return null;
+        if (GetComponent<T>() is { } own) return own;
         foreach (var child in ChildList)
             if (child.GetComponentInChildren<T>(includeInactive) is { } found) return found;
         return null;

@@ -23,7 +23,10 @@ public sealed partial class Transform
     /// <summary>The parent's transform, or null at the root.</summary>
     public Transform? Parent => Object.Parent?.Transform;
 
-    /// <summary>Incremented whenever this transform or one of its parents changes.</summary>
+    /// <summary>
+    /// Bumped when this transform changes, and when a parent changes while this one's world pose
+    /// is up to date; so read the pose before keeping a version to compare with later.
+    /// </summary>
     public int Version { get; private set; }
 
     /// <summary>Position relative to the parent.</summary>

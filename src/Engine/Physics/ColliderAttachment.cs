@@ -1,5 +1,4 @@
 using System.Numerics;
-using Jitter2.LinearMath;
 using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace BusRoute.Engine.Physics;
@@ -42,7 +41,4 @@ internal sealed class ColliderAttachment
     public int StaticIndex { get; set; } = -1;
 
     public bool IsStatic => Body == null;
-
-    public JVector Position => Native.Position;
-    public JQuaternion Orientation => Native.Orientation;
 }

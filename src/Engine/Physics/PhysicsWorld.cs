@@ -1,7 +1,6 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using Jitter2;
-using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 
 namespace BusRoute.Engine.Physics;
@@ -67,9 +66,6 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
 
     /// <summary>True for a shape of a trigger collider: rays and bodies pass through it.</summary>
     public static bool IsTrigger(RigidBodyShape shape) => shape is ColliderShape { IsTrigger: true };
-
-    /// <summary>The collider a Jitter2 proxy (as returned by a tree query or ray cast) belongs to, or null.</summary>
-    public static Collider? ColliderOf(IDynamicTreeProxy? proxy) => (proxy as ColliderShape)?.Owner;
 
     internal void Register(Collider collider)
     {

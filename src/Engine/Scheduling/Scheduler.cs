@@ -52,7 +52,7 @@ public sealed class Scheduler
             routine.Stop();
             return routine;
         }
-        if (Step(routine)) _routines.Add(routine);
+        if (Step(routine, waitFirst: false)) _routines.Add(routine);
         return routine;
     }
 
@@ -110,17 +110,22 @@ public sealed class Scheduler
         for (int i = 0; i < count; i++)
         {
             var r = _routines[i];
-            if (r.IsDone || !r.Ready(_engine.Time)) continue;
-            if (!Step(r)) r.Stop();
+            if (!r.IsDone && !Step(r, waitFirst: true)) r.Stop();
         }
         _routines.RemoveAll(static r => r.IsDone);
     }
 
-    private bool Step(Routine r)
+    /// <summary>
+    /// Runs the routine up to its next wait (with <paramref name="waitFirst"/>, only once its
+    /// current wait is over); false once it has finished or failed. A wait condition that
+    /// throws fails the routine like its own code would, rather than the whole frame.
+    /// </summary>
+    private bool Step(Routine r, bool waitFirst)
     {
         try
         {
-            return r.Advance(_engine.Time);
+            var time = _engine.Time;
+            return (waitFirst && !r.Ready(time)) || r.Advance(time);
         }
         catch (Exception e)
         {

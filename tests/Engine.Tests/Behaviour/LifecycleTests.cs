@@ -53,6 +53,21 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void SwitchedOffAndOnBeforeItsFirstFrame_StartsOnce()
+    {
+        var journal = new List<string>();
+        Recorder? rec = null;
+        var host = HeadlessHost.WithScene(b => rec = b.Create("a").AddComponent(new Recorder { Journal = journal })).Start();
+        rec!.Enabled = false;
+        rec.Enabled = true;
+        rec.Object.SetActive(false);
+        rec.Object.SetActive(true);
+        host.Step(2);
+        Assert.Equal(1, journal.Count(j => j == "r.start"));
+        Assert.Equal(2, journal.Count(j => j == "r.update"));
+    }
+
+    [Fact]
     public void DisabledComponent_GetsNoUpdates_ButStillWakes()
     {
         var journal = new List<string>();

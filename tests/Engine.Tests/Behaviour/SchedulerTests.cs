@@ -129,6 +129,29 @@ public class SchedulerTests
         Assert.Equal(0, host.Engine.Scheduler.RunningRoutines);
     }
 
+    private sealed class BadWait : Component
+    {
+        public int Lates;
+        public IEnumerator Stuck()
+        {
+            yield return Wait.Until(() => throw new InvalidOperationException("bad condition"));
+        }
+        protected internal override void OnLateUpdate() => Lates++;
+    }
+
+    [Fact]
+    public void Routine_WhoseConditionThrows_IsStoppedWithAnErrorLine_AndTheFrameGoesOn()
+    {
+        BadWait? w = null;
+        var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<BadWait>()).Start();
+        host.Step(1);
+        w!.StartRoutine(nameof(BadWait.Stuck));
+        host.Step(3);
+        Assert.Equal(4, w.Lates);
+        Assert.Equal(0, host.Engine.Scheduler.RunningRoutines);
+        Assert.Single(host.Log.Lines, l => l.Level == Diagnostics.LogLevel.Error && l.Text.Contains("bad condition"));
+    }
+
     [Fact]
     public void Routine_OnObjectThatIsOff_DoesNotStart()
     {
