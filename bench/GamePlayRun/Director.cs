@@ -2,6 +2,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Vehicle;
 
@@ -78,7 +79,7 @@ internal sealed class Director(RoutePilot pilot, string folder, bool panels) : I
             manager.GamePlayPanel.SetActive(true);
             var drawer = manager.control!.Object.Parent!;
             drawer.GetComponent<BusRoute.Engine.Animation.Animator>()!.Enabled = false;
-            drawer.GetComponent<BusRoute.Engine.UI.UiRect>()!.Position = new System.Numerics.Vector2(140f, -150f);
+            drawer.GetComponent<BusRoute.Engine.UI.UiRect>()!.Position = GameplayUiBuilder.DrawerOpen;
             return;
         }
         foreach (var panel in canvas.Children)

@@ -75,24 +75,7 @@ public static partial class MenuScene
         Image(e, "Bus", panel, art.Bus, Color.White, Center, new(0f, 110f), new(300f, 175f));
         Title(e, "Loading", panel, "LOADING...", 60f, Color.White, Center, new(0f, -35f), new(700f, 90f));
 
-        var barObject = Rect(e, "LoadingBar", panel, Center, new(0f, -130f), new(760f, 40f));
-        var track = barObject.AddComponent<Image>();
-        track.Sprite = MenuArt.Card(760f, 40f, 20f);
-        track.Color = new Color(0f, 0f, 0f, 0.45f);
-        var fill = Rect(e, "Fill", barObject, Left, Vector2.Zero, Vector2.Zero).GetComponent<UiRect>()!;
-        fill.AnchorMin = new Vector2(0f, 0f);
-        fill.AnchorMax = new Vector2(0f, 1f);
-        fill.Pivot = new Vector2(0f, 0.5f);
-        var fillImage = fill.Object.AddComponent<Image>();
-        fillImage.Sprite = MenuArt.Card(760f, 40f, 20f);
-        fillImage.Color = Green;
-        fillImage.RaycastTarget = false;
-        var slider = barObject.AddComponent<Slider>();
-        slider.DisabledTint = Color.White;
-        slider.Interactable = false;
-        slider.Configure(0f, 1f, false, 0f);
-        slider.Fill = fill;
-
+        var slider = MeterBar.Build(e, "LoadingBar", panel, Center, new(0f, -130f), new(760f, 40f), new Color(0f, 0f, 0f, 0.45f), Green, 1f, wholeNumbers: false);
         var bar = panel.AddComponent<LoadingBar>();
         bar.Bar = slider;
         bar.Menu = menu;

@@ -3,6 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
+using static BusRoute.Game.Scenes.SceneryKit;
 
 namespace BusRoute.Game.Scenes;
 
@@ -27,8 +28,8 @@ public static partial class MenuScene
 
         var liveries = Liveries.All;
         float length = (liveries.Count - 1) * StandSpacing;
-        Block(e, root, "Floor", Mesh.Plane, floor, new(length / 2f, 0f, 0f), new(length / 10f + 8f, 1f, 8f));
-        Block(e, root, "Back wall", Mesh.Box, wall, new(length / 2f, 10f, 22f), new(length + 80f, 20f, 1f));
+        Shape(root, "Floor", Mesh.Plane, floor, new(length / 2f, 0f, 0f), new(length / 10f + 8f, 1f, 8f));
+        Shape(root, "Back wall", Mesh.Box, wall, new(length / 2f, 10f, 22f), new(length + 80f, 20f, 1f));
 
         var bodies = Liveries.CreateBodyMaterials();
         var trim = BusTrimMaterials.Create();
@@ -37,8 +38,8 @@ public static partial class MenuScene
         for (int i = 0; i < liveries.Count; i++)
         {
             var at = new Vector3(i * StandSpacing, 0f, 0f);
-            Block(e, root, "Stand", Mesh.Cylinder, stand, at + new Vector3(0f, 0.08f, 0f), new(15f, 0.08f, 15f));
-            Block(e, root, "Stand rim", Mesh.Cylinder, rim, at + new Vector3(0f, 0.05f, 0f), new(15.6f, 0.05f, 15.6f));
+            Shape(root, "Stand", Mesh.Cylinder, stand, at + new Vector3(0f, 0.08f, 0f), new(15f, 0.08f, 15f));
+            Shape(root, "Stand rim", Mesh.Cylinder, rim, at + new Vector3(0f, 0.05f, 0f), new(15.6f, 0.05f, 15.6f));
             var bus = BusModel.Build(e, $"Showroom bus {i}", root, bodies[i], trim);
             bus.Transform.LocalPosition = at + new Vector3(0f, 0.16f, 0f);
             bus.Transform.LocalEulerAngles = new(0f, 172f, 0f);

@@ -3,6 +3,7 @@ using BusRoute.Engine.Audio;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
+using static BusRoute.Game.Scenes.SceneryKit;
 
 namespace BusRoute.Game.Scenes;
 
@@ -41,10 +42,10 @@ public static partial class MenuScene
         var paint = new Material("Road paint", Color.FromHex("#F4F1EA"));
         var pavement = new Material("Pavement", Color.FromHex("#B9B4AA"));
 
-        Block(e, street, "Ground", Mesh.Plane, grass, new(0f, 0f, 0f), new(30f, 1f, 30f));
-        Block(e, street, "Road", Mesh.Box, asphalt, new(0f, 0.02f, 0f), new(400f, 0.04f, 9f));
-        Block(e, street, "Pavement", Mesh.Box, pavement, new(0f, 0.1f, 7f), new(400f, 0.2f, 5f));
-        for (int i = -20; i <= 20; i++) Block(e, street, "Lane mark", Mesh.Box, paint, new(i * 8f, 0.05f, 0f), new(3.5f, 0.02f, 0.25f));
+        Shape(street, "Ground", Mesh.Plane, grass, new(0f, 0f, 0f), new(30f, 1f, 30f));
+        Shape(street, "Road", Mesh.Box, asphalt, new(0f, 0.02f, 0f), new(400f, 0.04f, 9f));
+        Shape(street, "Pavement", Mesh.Box, pavement, new(0f, 0.1f, 7f), new(400f, 0.2f, 5f));
+        for (int i = -20; i <= 20; i++) Shape(street, "Lane mark", Mesh.Box, paint, new(i * 8f, 0.05f, 0f), new(3.5f, 0.02f, 0.25f));
 
         var walls = new[] { "#E9C46A", "#F4A261", "#E76F51", "#8AB17D", "#A8DADC", "#D4A5A5", "#B5838D" };
         var glass = new Material("Building glass", Color.FromHex("#34506B"));
@@ -53,9 +54,9 @@ public static partial class MenuScene
             float x = -75f + i * 10f;
             float h = 8f + (i * 37 % 11) * 1.6f;
             var wall = new Material($"Wall {i}", Color.FromHex(walls[i % walls.Length]));
-            Block(e, street, "Building", Mesh.Box, wall, new(x, h / 2f, 16f), new(8.5f, h, 8f));
+            Shape(street, "Building", Mesh.Box, wall, new(x, h / 2f, 16f), new(8.5f, h, 8f));
             for (float y = 2.5f; y < h - 1f; y += 3f)
-                Block(e, street, "Windows", Mesh.Box, glass, new(x, y, 11.95f), new(6.5f, 1.2f, 0.1f));
+                Shape(street, "Windows", Mesh.Box, glass, new(x, y, 11.95f), new(6.5f, 1.2f, 0.1f));
         }
 
         var trunk = new Material("Trunk", Color.FromHex("#6B4A2B"));
@@ -63,15 +64,15 @@ public static partial class MenuScene
         for (int i = 0; i < 6; i++)
         {
             float x = -26f + i * 11f;
-            Block(e, street, "Trunk", Mesh.Cylinder, trunk, new(x, 1.2f, 8.2f), new(0.35f, 1.2f, 0.35f));
-            Block(e, street, "Crown", Mesh.Sphere, leaves, new(x, 3.4f, 8.2f), new(3f, 3f, 3f));
+            Shape(street, "Trunk", Mesh.Cylinder, trunk, new(x, 1.2f, 8.2f), new(0.35f, 1.2f, 0.35f));
+            Shape(street, "Crown", Mesh.Sphere, leaves, new(x, 3.4f, 8.2f), new(3f, 3f, 3f));
         }
 
         var shelter = new Material("Shelter", Color.FromHex("#2E6FB7"));
-        Block(e, street, "Stop roof", Mesh.Box, shelter, new(3f, 2.8f, 7.2f), new(4.5f, 0.15f, 2f));
-        Block(e, street, "Stop back", Mesh.Box, new Material("Shelter glass", Color.FromHex("#9CC9E8")), new(3f, 1.5f, 8.1f), new(4.5f, 2.5f, 0.08f));
-        Block(e, street, "Stop sign", Mesh.Box, new Material("Sign", Color.FromHex("#FFD21F")), new(6f, 2.4f, 5.6f), new(0.7f, 0.7f, 0.08f));
-        Block(e, street, "Sign pole", Mesh.Cylinder, pavement, new(6f, 1.2f, 5.6f), new(0.1f, 1.2f, 0.1f));
+        Shape(street, "Stop roof", Mesh.Box, shelter, new(3f, 2.8f, 7.2f), new(4.5f, 0.15f, 2f));
+        Shape(street, "Stop back", Mesh.Box, new Material("Shelter glass", Color.FromHex("#9CC9E8")), new(3f, 1.5f, 8.1f), new(4.5f, 2.5f, 0.08f));
+        Shape(street, "Stop sign", Mesh.Box, new Material("Sign", Color.FromHex("#FFD21F")), new(6f, 2.4f, 5.6f), new(0.7f, 0.7f, 0.08f));
+        Shape(street, "Sign pole", Mesh.Cylinder, pavement, new(6f, 1.2f, 5.6f), new(0.1f, 1.2f, 0.1f));
 
         var bus = BusModel.Build(e, "Menu bus", street, Liveries.CreateBodyMaterial(0), BusTrimMaterials.Create());
         bus.Transform.LocalPosition = new(0f, 0f, 2.4f);
@@ -84,17 +85,5 @@ public static partial class MenuScene
         camera.FieldOfView = 50f;
         camera.Far = 400f;
         return cam;
-    }
-
-    private static SceneObject Block(GameEngine e, SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale)
-    {
-        var obj = e.CreateObject(name, parent);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalScale = scale;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        renderer.IsStatic = true;
-        return obj;
     }
 }

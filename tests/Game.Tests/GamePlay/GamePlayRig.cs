@@ -35,20 +35,26 @@ internal sealed class GamePlayRig
     public static GamePlayRig Start(int level)
     {
         LevelSelectionDemo.ResetHolder();
-        GameManagerU.instance = null;
-        PassengerTrigger.instance = null;
-        AnimationsControls.instance = null;
-        EndStand.instance = null;
-        Ads_Manager.ResetInstance();
-        VehicleSettings.Current.Reset();
+        ResetClassWide();
         LevelSelectionDemo.instance.currentLevel = level;
         var host = new HeadlessHost(BuildList.Scenes, null, FrameSeconds);
         host.Engine.Screen.Width = 1280;
         host.Engine.Screen.Height = 720;
         PhysicsWorld.AttachTo(host.Engine);
         var ads = AdServices.InstallScripted(host.Engine);
-        host.Start(BuildList.Scenes.Select((s, i) => (s, i)).First(p => p.s.Name == SceneNames.GamePlay).i);
+        host.Start(host.Engine.IndexOf(SceneNames.GamePlay));
         return new GamePlayRig(host, ads);
+    }
+
+    /// <summary>The gameplay scene's class-wide instances and the process-wide vehicle settings, as a fresh game has them.</summary>
+    public static void ResetClassWide()
+    {
+        GameManagerU.instance = null;
+        PassengerTrigger.instance = null;
+        AnimationsControls.instance = null;
+        EndStand.instance = null;
+        Ads_Manager.ResetInstance();
+        VehicleSettings.Current.Reset();
     }
 
     public IEnumerable<LogLine> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error);

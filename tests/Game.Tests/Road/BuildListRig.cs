@@ -21,7 +21,7 @@ internal static class BuildListRig
         PhysicsWorld.AttachTo(host.Engine);
         AdServices.InstallScripted(host.Engine);
         installServices?.Invoke(host.Engine);
-        host.Start(BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == scene).i);
+        host.Start(host.Engine.IndexOf(scene));
         host.Step(2);
         return host;
     }

@@ -1,12 +1,10 @@
 using BusRoute.Engine.UI;
-using BusRoute.Game.Advertising;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
-using BusRoute.Platform.Vehicle;
 
 namespace BusRoute.Game.Tests.Road;
 
@@ -18,12 +16,7 @@ public class WholeRoadTests
     [Fact]
     public void SplashToMenu_PlayLevelOne_CompleteIt_Next_ReturnsToTheSelectionWithLevelTwoAndTheCoins()
     {
-        GameManagerU.instance = null;
-        PassengerTrigger.instance = null;
-        AnimationsControls.instance = null;
-        EndStand.instance = null;
-        Ads_Manager.ResetInstance();
-        VehicleSettings.Current.Reset();
+        GamePlayRig.ResetClassWide();
         var rig = MenuRig.Start(buildIndex: 0);
         var engine = rig.Engine;
 

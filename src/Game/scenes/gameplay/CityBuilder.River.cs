@@ -18,7 +18,7 @@ internal static partial class CityBuilder
         float x0 = -Outskirts, x1 = CityLayout.MaxX + Outskirts, length = x1 - x0, mid = (x0 + x1) / 2f;
         float bank = CityLayout.RiverBank, south = CityLayout.RiverSouth, width = bank - south;
 
-        Pavement(river, look, "Riverside pavement", new Vector2(CityLayout.MaxX / 2f, bank + CityLayout.Pavement / 2f),
+        Pavement(river, "Riverside pavement", new Vector2(CityLayout.MaxX / 2f, bank + CityLayout.Pavement / 2f),
             new Vector2(CityLayout.MaxX + 2f * (CityLayout.HalfRoad + CityLayout.Pavement), CityLayout.Pavement));
         Block(river, "River wall", look.Stone, new Vector2(mid, bank - 0.5f), -6f, new Vector3(length, 6.15f, 1f));
         Block(river, "Far wall", look.Stone, new Vector2(mid, south + 0.5f), -6f, new Vector3(length, 6.5f, 1f));
@@ -30,8 +30,7 @@ internal static partial class CityBuilder
         water.Tag = Tags.Water;
         Trigger(water, new Vector3(length, 5.6f, width - 1f));
 
-        var farBank = Block(river, "Far bank", look.Grass, new Vector2(mid, south - 30f), -1f, new Vector3(length, 1.5f, 60f));
-        farBank.GetComponent<Engine.Rendering.MeshRenderer>()!.SharedMaterial = look.Lawn;
+        Block(river, "Far bank", look.Lawn, new Vector2(mid, south - 30f), -1f, new Vector3(length, 1.5f, 60f));
         for (int k = 0; k < 28; k++)
         {
             var at = new Vector2(x0 + 12f + k * (length - 24f) / 27f, south - 8f - Hash(k, 1, 71) * 30f);

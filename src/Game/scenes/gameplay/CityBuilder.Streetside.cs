@@ -10,9 +10,6 @@ namespace BusRoute.Game.Scenes;
 // streets no route drives. The middle of each street's pavements is left free for bus stops.
 internal static partial class CityBuilder
 {
-    /// <summary>Metres of a street from either end where pavement furniture may stand; bus stops use the middle.</summary>
-    public static readonly float[] FurnitureSlots = { 14f, 22f, 27f, 63f, 68f, 76f };
-
     private static void BuildStreetside(GameEngine e, SceneObject city, CityLook look)
     {
         var side = Group(e, "Streetside", city);

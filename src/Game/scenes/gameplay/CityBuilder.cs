@@ -19,7 +19,7 @@ internal static partial class CityBuilder
     public static SceneObject Build(GameEngine e, CityLook look)
     {
         var city = Group(e, "City");
-        BuildGround(e, city, look);
+        BuildGround(e, city);
         BuildStreets(e, city, look);
         BuildBlocks(e, city, look);
         BuildRiver(e, city, look);
@@ -27,7 +27,7 @@ internal static partial class CityBuilder
         return city;
     }
 
-    private static void BuildGround(GameEngine e, SceneObject city, CityLook look)
+    private static void BuildGround(GameEngine e, SceneObject city)
     {
         var ground = Group(e, "Ground", city);
         float x0 = -Outskirts, x1 = CityLayout.MaxX + Outskirts, z0 = CityLayout.RiverBank, z1 = CityLayout.MaxZ + Outskirts;
@@ -36,24 +36,24 @@ internal static partial class CityBuilder
         var road = Group(e, "Ground collider", ground, new Vector3(centre.X, -0.5f, centre.Y));
         road.Transform.LocalScale = new Vector3(x1 - x0, 1f, z1 - z0);
         Solid(road);
-        var grass = Block(ground, "Grass", look.Grass, centre, -0.06f, new Vector3(x1 - x0, 0.04f, z1 - z0));
-        grass.GetComponent<MeshRenderer>()!.SharedMaterial = new Material("Outskirts grass", Color.White, CityTextures.Grass) { TextureTiling = new Vector2(40f, 30f) };
+        var grass = new Material("Outskirts grass", Color.White, CityTextures.Grass) { TextureTiling = new Vector2(40f, 30f) };
+        Block(ground, "Grass", grass, centre, -0.06f, new Vector3(x1 - x0, 0.04f, z1 - z0));
 
         // Pavements on the outer side of the edge streets.
         float h = CityLayout.HalfRoad, p = CityLayout.Pavement, maxX = CityLayout.MaxX, maxZ = CityLayout.MaxZ;
-        Pavement(ground, look, "West pavement", new Vector2(-h - p / 2f, maxZ / 2f), new Vector2(p, maxZ + 2f * (h + p)));
-        Pavement(ground, look, "East pavement", new Vector2(maxX + h + p / 2f, maxZ / 2f), new Vector2(p, maxZ + 2f * (h + p)));
-        Pavement(ground, look, "North pavement", new Vector2(maxX / 2f, maxZ + h + p / 2f), new Vector2(maxX + 2f * h, p));
+        Pavement(ground, "West pavement", new Vector2(-h - p / 2f, maxZ / 2f), new Vector2(p, maxZ + 2f * (h + p)));
+        Pavement(ground, "East pavement", new Vector2(maxX + h + p / 2f, maxZ / 2f), new Vector2(p, maxZ + 2f * (h + p)));
+        Pavement(ground, "North pavement", new Vector2(maxX / 2f, maxZ + h + p / 2f), new Vector2(maxX + 2f * h, p));
     }
 
-    private static void Pavement(SceneObject parent, CityLook look, string name, Vector2 centre, Vector2 size)
+    // Each strip tiles the paving to its own length, so the slabs keep their size.
+    private static void Pavement(SceneObject parent, string name, Vector2 centre, Vector2 size)
     {
-        var strip = Block(parent, name, look.PavingStrip, centre, 0f, new Vector3(size.X, CityLayout.KerbHeight, size.Y));
-        strip.GetComponent<MeshRenderer>()!.SharedMaterial = new Material(name, Color.White, CityTextures.Paving)
+        var paving = new Material(name, Color.White, CityTextures.Paving)
         {
             TextureTiling = new Vector2(MathF.Max(1f, MathF.Round(size.X / 4f)), MathF.Max(1f, MathF.Round(size.Y / 4f))),
         };
-        Solid(strip);
+        Solid(Block(parent, name, paving, centre, 0f, new Vector3(size.X, CityLayout.KerbHeight, size.Y)));
     }
 
     private static void BuildStreets(GameEngine e, SceneObject city, CityLook look)

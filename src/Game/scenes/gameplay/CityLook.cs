@@ -13,14 +13,11 @@ internal sealed class CityLook
     public Material Road { get; } = Textured("Road", CityTextures.Road, new(1f, CityLayout.SegmentLength / CityTextures.RoadRepeat));
     public Material Junction { get; } = Textured("Junction", CityTextures.Junction, Vector2.One);
     public Material Paving { get; } = Textured("Paving", CityTextures.Paving, new(CityLayout.SegmentLength / 4f, CityLayout.SegmentLength / 4f));
-    public Material PavingStrip { get; } = Textured("Paving strip", CityTextures.Paving, new(1f, 80f));
-    public Material Grass { get; } = Textured("Grass", CityTextures.Grass, new(24f, 24f));
     public Material Lawn { get; } = Textured("Lawn", CityTextures.Grass, new(8f, 8f));
     public Material Water { get; } = Textured("Water", CityTextures.Water, new(30f, 4f));
     public Material Zebra { get; } = Textured("Zebra", CityTextures.Zebra, Vector2.One);
     public Material Barrier { get; } = Textured("Barrier", CityTextures.Barrier, new(1f, 4f));
 
-    public Material Kerb { get; } = Plain("Kerb", "#9C978E");
     public Material Concrete { get; } = Plain("Concrete", "#A8A39A");
     public Material Stone { get; } = Plain("River wall", "#6F6A62");
     public Material RiverBed { get; } = Plain("River bed", "#2C3A33");

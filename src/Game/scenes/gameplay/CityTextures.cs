@@ -23,7 +23,7 @@ internal static class CityTextures
     private static readonly Lazy<Texture> PavingTexture = new(PaintPaving);
     private static readonly Lazy<Texture> HomesTexture = new(() => PaintFacade("Facade homes", 0.22f, 0.3f, 0.56f, 0.42f));
     private static readonly Lazy<Texture> OfficeTexture = new(() => PaintFacade("Facade offices", 0.08f, 0.14f, 0.84f, 0.66f));
-    private static readonly Lazy<Texture> ShopsTexture = new(() => PaintFacade("Facade flats", 0.3f, 0.24f, 0.4f, 0.5f));
+    private static readonly Lazy<Texture> FlatsTexture = new(() => PaintFacade("Facade flats", 0.3f, 0.24f, 0.4f, 0.5f));
     private static readonly Lazy<Texture> GrassTexture = new(() => Texture.Noise("City grass", 64, 8, Color.FromHex("#4C8A36"), Color.FromHex("#67A846"), seed: 3));
     private static readonly Lazy<Texture> WaterTexture = new(() => Texture.Noise("River water", 64, 6, Color.FromHex("#1E5E86"), Color.FromHex("#3C89B5"), seed: 7));
     private static readonly Lazy<Texture> ZebraTexture = new(() => Texture.Stripes("Zebra crossing", 8, 64, 8, 0.5f, AsphaltDark, Paint));
@@ -40,7 +40,7 @@ internal static class CityTextures
 
     public static Texture Homes => HomesTexture.Value;
     public static Texture Offices => OfficeTexture.Value;
-    public static Texture Flats => ShopsTexture.Value;
+    public static Texture Flats => FlatsTexture.Value;
     public static Texture Grass => GrassTexture.Value;
     public static Texture Water => WaterTexture.Value;
 

@@ -17,10 +17,6 @@ internal static class CutsceneClips
 
     private static readonly Vector3 Centre = new(0f, 1.6f, 0f);
 
-    /// <summary>The state names the stops, the final stand and the level start play.</summary>
-    public static IReadOnlyList<string> StateNames { get; } =
-        new[] { "Start1", "Drop1", "Drop2", "Drop3", "Drop4_1", "Drop4_2", "drop5", "Drop6", "Pick7_1", "Park8_2", "Park1" };
-
     /// <summary>Adds every state to <paramref name="animator"/>.</summary>
     public static void AddTo(Animator animator)
     {

@@ -7,7 +7,6 @@ namespace BusRoute.Game.Scenes;
 /// <summary>The gameplay screen's objects that the scene's components are given, as <see cref="GameplayUiBuilder"/> made them.</summary>
 internal sealed class GameplayUi
 {
-    public required SceneObject Canvas { get; init; }
     public required SceneObject GamePlayPanel { get; init; }
     public required DrivingControlSet Controls { get; init; }
     public required SceneObject PausePanel { get; init; }
@@ -18,7 +17,6 @@ internal sealed class GameplayUi
     public required SceneObject LoadingPanel { get; init; }
     public required SceneObject EnginePanel { get; init; }
     public required SceneObject StartPanel { get; init; }
-    public required Button StartButton { get; init; }
     public required Button Control { get; init; }
     public required Text Timer { get; init; }
     public required SceneObject TimeUpPanel { get; init; }

@@ -111,25 +111,7 @@ public static partial class GameplayUiBuilder
     private static Slider BuildDamageMeter(GameEngine e, SceneObject frame)
     {
         Label(e, "Damage label", frame, "DAMAGE", 20f, Color.White, Bottom, new(0f, -30f), new(250f, 28f), bold: true);
-        var bar = Rect(e, "Damage", frame, Bottom, new(0f, -60f), new(250f, 26f));
-        var track = bar.AddComponent<Image>();
-        track.Sprite = MenuArt.Card(250f, 26f, 13f);
-        track.Color = new Color(0f, 0f, 0f, 0.55f);
-        track.RaycastTarget = false;
-        var fill = Rect(e, "Fill", bar, Left, Vector2.Zero, Vector2.Zero).GetComponent<UiRect>()!;
-        fill.AnchorMin = Vector2.Zero;
-        fill.AnchorMax = new Vector2(0f, 1f);
-        fill.Pivot = new Vector2(0f, 0.5f);
-        var fillImage = fill.Object.AddComponent<Image>();
-        fillImage.Sprite = MenuArt.Card(250f, 26f, 13f);
-        fillImage.Color = Red;
-        fillImage.RaycastTarget = false;
-        var slider = bar.AddComponent<Slider>();
-        slider.DisabledTint = Color.White;
-        slider.Interactable = false;
-        slider.Configure(0f, 4f, true, 0f);
-        slider.Fill = fill;
-        return slider;
+        return MeterBar.Build(e, "Damage", frame, Bottom, new(0f, -60f), new(250f, 26f), new Color(0f, 0f, 0f, 0.55f), Red, 4f, wholeNumbers: true);
     }
 
     // A frame round the minimap camera's viewport, anchored to the same share of the window.

@@ -17,7 +17,7 @@ public static partial class GameplayUiBuilder
     /// The opening panel: the level, its route and its time limit. START shows the cutscene camera,
     /// hides the panel and runs the level-start move, after which the briefing comes up.
     /// </summary>
-    private static (SceneObject Panel, Button Start) BuildStartPanel(GameEngine e, SceneObject canvas, GameManagerU manager, AnimationsControls cutscene,
+    private static SceneObject BuildStartPanel(GameEngine e, SceneObject canvas, GameManagerU manager, AnimationsControls cutscene,
         SceneObject cutsceneCamera, int level, LevelRoute? route)
     {
         var art = MenuArt.Shared;
@@ -41,7 +41,7 @@ public static partial class GameplayUiBuilder
         start.AddBinding(manager, nameof(GameManagerU.ok_gameplay));
         start.AddBinding(cutscene, nameof(AnimationsControls.khaali));
         start.Object.AddComponent<bubbleEffect>();
-        return (panel, start);
+        return panel;
     }
 
     private static SceneObject BuildBriefing(GameEngine e, SceneObject canvas, GameManagerU manager)

@@ -31,10 +31,9 @@ public static partial class GameplayUiBuilder
         var warning = BuildWarning(e, canvas, manager);
         var timeUp = BuildSoftFail(e, canvas, manager, "Time up panel", "TIME'S UP!", "The passengers got tired of waiting.");
         var gameOver = BuildSoftFail(e, canvas, manager, "Game over panel", "BUS WRECKED", "Three crashes: the bus has to go back to the depot.");
-        var (start, startButton) = BuildStartPanel(e, canvas, manager, cutscene, cutsceneCamera, level, route);
+        var start = BuildStartPanel(e, canvas, manager, cutscene, cutsceneCamera, level, route);
         var ui = new GameplayUi
         {
-            Canvas = canvas,
             GamePlayPanel = driving,
             Controls = controls,
             Control = control,
@@ -46,7 +45,6 @@ public static partial class GameplayUiBuilder
             TimeUpPanel = timeUp,
             GameOverPanel = gameOver,
             StartPanel = start,
-            StartButton = startButton,
             LevelDescriptionPanel = BuildBriefing(e, canvas, manager),
             PausePanel = BuildPause(e, canvas, manager),
             WatchVideoPanel = BuildWatchVideo(e, canvas, manager),

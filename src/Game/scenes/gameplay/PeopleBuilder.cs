@@ -63,8 +63,10 @@ internal static class PeopleBuilder
         return people;
     }
 
-    /// <summary>A person standing at <paramref name="feet"/> (local to <paramref name="parent"/>), turned <paramref name="yaw"/> degrees; no collider, no tag.</summary>
-    /// <summary>With <paramref name="figure"/> the body and head sit on a child "Figure" of their own, which a clip can move.</summary>
+    /// <summary>
+    /// A person standing at <paramref name="feet"/> (local to <paramref name="parent"/>), turned <paramref name="yaw"/> degrees;
+    /// no collider, no tag. With <paramref name="figure"/> the body and head sit on a child "Figure" of their own, which a clip can move.
+    /// </summary>
     public static SceneObject Person(SceneObject parent, CityLook look, string name, Vector3 feet, float yaw, int n, bool isStatic, bool figure = false)
     {
         var person = Group(parent.Engine, name, parent, feet, yaw);
