@@ -25,9 +25,6 @@ public sealed class AudioPlayer : IDisposable
     /// <summary>Creates the player; <paramref name="log"/> hears when there is no sound device.</summary>
     public AudioPlayer(Action<string> log) => _log = log;
 
-    /// <summary>True once the sound device has been opened (or found missing).</summary>
-    public bool HasOpenedDevice => _synth != null;
-
     /// <summary>Brings the voices in line with the model; call once a frame after the engine's frame.</summary>
     public void Update(GameEngine engine)
     {

@@ -29,9 +29,6 @@ public sealed class LitShader : IDisposable
     /// <summary>Shader for <c>DrawMeshInstanced</c>; the same as <see cref="Standard"/> when instancing is off.</summary>
     public Shader Instanced => _instanced?.Shader ?? _standard.Shader;
 
-    /// <summary>True when our own shader is in use, false when Raylib's default stands in.</summary>
-    public bool IsLit => _standard.IsOwn;
-
     /// <summary>True when <see cref="Instanced"/> takes per-instance transforms and colours.</summary>
     public bool SupportsInstancing => _instanced is not null;
 

@@ -4,47 +4,19 @@ using MeshKind = BusRoute.Engine.Rendering.MeshKind;
 namespace BusRoute.Desktop.Backend;
 
 /// <summary>
-/// One GPU mesh per primitive <see cref="MeshKind"/>, built on first use and shared by every
-/// renderer of that kind (which also lets the <see cref="InstanceBatcher"/> group them).
-/// Cylinders and cones are closed with caps; generated meshes are not built here.
-/// Needs an open window; dispose before closing it.
+/// The full-detail GPU mesh of each primitive <see cref="MeshKind"/>. Cylinders and cones are
+/// closed with caps; generated meshes are not built here. Needs an open window.
 /// </summary>
-public sealed class MeshLibrary : IDisposable
+public static class MeshLibrary
 {
     private const int Slices = 24;
     private const int Rings = 16;
-    private readonly Mesh?[] _meshes = new Mesh?[Enum.GetValues<MeshKind>().Length];
-
-    /// <summary>The shared mesh of <paramref name="kind"/>, in the size <see cref="MeshKind"/> documents.</summary>
-    public Mesh Get(MeshKind kind)
-    {
-        int slot = (int)kind;
-        if (_meshes[slot] is not { } mesh)
-        {
-            mesh = Create(kind);
-            _meshes[slot] = mesh;
-        }
-        return mesh;
-    }
-
-    /// <summary>Unloads every mesh built so far.</summary>
-    public void Dispose()
-    {
-        for (int i = 0; i < _meshes.Length; i++)
-        {
-            if (_meshes[i] is { } mesh)
-                Raylib.UnloadMesh(mesh);
-            _meshes[i] = null;
-        }
-    }
 
     /// <summary>
-    /// A new, unshared mesh of <paramref name="kind"/> in the documented size, for callers that
-    /// change its data (texture repeat, handedness); release it with <c>UnloadMesh</c>.
+    /// A new, unshared mesh of <paramref name="kind"/> in the size <see cref="MeshKind"/> documents,
+    /// for callers that change its data (texture repeat, handedness); release it with <c>UnloadMesh</c>.
     /// </summary>
-    public static Mesh Build(MeshKind kind) => Create(kind);
-
-    private static Mesh Create(MeshKind kind) => kind switch
+    public static Mesh Build(MeshKind kind) => kind switch
     {
         MeshKind.Box => Raylib.GenMeshCube(1f, 1f, 1f),
         MeshKind.Sphere => Raylib.GenMeshSphere(0.5f, Rings, Slices),

@@ -25,9 +25,6 @@ public sealed unsafe class SynthLoop : IDisposable
         _active = active;
     }
 
-    /// <summary>True while the loop is playing (false when paused or stopped).</summary>
-    public bool IsPlaying => _active && Raylib.IsMusicStreamPlaying(_music);
-
     /// <summary>Starts the loop from the beginning.</summary>
     public void Play()
     {

@@ -29,10 +29,11 @@ public static class TextureFactory
     public static Texture2D Noise(int size, int cells, Color dark, Color light, int seed = 1) =>
         FromPixels(PixelPatterns.Noise(size, cells, dark, light, seed), size, size);
 
-    /// <summary>A vertical sky gradient: <paramref name="zenith"/> at the top row, <paramref name="horizon"/> at the bottom.</summary>
-    public static Texture2D SkyGradient(int height, Color zenith, Color horizon)
+    /// <summary>A vertical gradient: <paramref name="top"/> at the top row, <paramref name="bottom"/> at the bottom.</summary>
+    public static Texture2D Gradient(int width, int height, Color top, Color bottom)
     {
-        var texture = FromPixels(PixelPatterns.VerticalGradient(4, height, zenith, horizon), 4, height, mipmaps: false);
+        var texture = FromPixels(PixelPatterns.VerticalGradient(width, height, top, bottom), width, height, mipmaps: false);
+        // Clamped, so a stretched gradient does not bleed its top row into the bottom.
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

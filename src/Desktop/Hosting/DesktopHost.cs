@@ -98,7 +98,7 @@ public sealed partial class DesktopHost
         _font = FontSource.Load(log);
         _ui = new UiRenderer(_font, _world.Textures, log);
         _overlays = new OverlayLayer(_ui.Text, _ui.Icons);
-        _audio = new AudioPlayer(line => _engine.Log.Warning(line));
+        _audio = new AudioPlayer(log);
         _input.ClaimPress = pointer => OverlayLayer.HandlePress(_engine, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.IsPointerCaptured = () => OverlayLayer.IsCapturingPointer(_engine);
         if (_options.ReportFrameTimes) FrameTimes = new FrameTimes(_options.WarmupFrames);

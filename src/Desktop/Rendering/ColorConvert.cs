@@ -10,9 +10,6 @@ public static class ColorConvert
     public static RayColor ToRaylib(EngineColor c) =>
         new(EngineColor.ToByte(c.R), EngineColor.ToByte(c.G), EngineColor.ToByte(c.B), EngineColor.ToByte(c.A));
 
-    /// <summary>The colour with its alpha multiplied by <paramref name="opacity"/>.</summary>
-    public static RayColor ToRaylib(EngineColor c, float opacity) => ToRaylib(c with { A = c.A * opacity });
-
     /// <summary>Red, green and blue as a vector (for shader uniforms; not clamped).</summary>
     public static System.Numerics.Vector3 ToVector(EngineColor c) => new(c.R, c.G, c.B);
 }

@@ -48,26 +48,23 @@ public sealed class GpuTextures : IDisposable
         var a = ColorConvert.ToRaylib(t.ColorA);
         var b = ColorConvert.ToRaylib(t.ColorB);
         int w = t.Width, h = t.Height;
-        switch (t.Pattern)
+        return t.Pattern switch
         {
-            case TexturePattern.Plain:
-                return TextureFactory.FromPixels(PixelPatterns.Plain(w, h, a), w, h, mipmaps: false);
-            case TexturePattern.Checker:
-                return TextureFactory.FromPixels(PixelPatterns.Checker(w, t.Count, a, b), w, w);
-            case TexturePattern.Stripes:
-                return TextureFactory.FromPixels(PixelPatterns.Stripes(w, h, t.Count, t.Coverage, a, b), w, h);
-            case TexturePattern.Noise:
-                return TextureFactory.FromPixels(PixelPatterns.Noise(w, t.Count, a, b, t.Seed), w, w);
-            case TexturePattern.VerticalGradient:
-                var gradient = TextureFactory.FromPixels(PixelPatterns.VerticalGradient(w, h, a, b), w, h, mipmaps: false);
-                // Clamped, so a stretched gradient does not bleed its top row into the bottom.
-                Raylib.SetTextureWrap(gradient, TextureWrap.Clamp);
-                return gradient;
-            default:
-                var source = t.Pixels;
-                var pixels = new RayColor[source.Length];
-                for (int i = 0; i < pixels.Length; i++) pixels[i] = ColorConvert.ToRaylib(source[i]);
-                return TextureFactory.FromPixels(pixels, w, h);
-        }
+            // A plain texture is always the factory's 4 x 4.
+            TexturePattern.Plain => TextureFactory.Plain(a),
+            TexturePattern.Checker => TextureFactory.Checker(w, t.Count, a, b),
+            TexturePattern.Stripes => TextureFactory.Stripes(w, h, t.Count, t.Coverage, a, b),
+            TexturePattern.Noise => TextureFactory.Noise(w, t.Count, a, b, t.Seed),
+            TexturePattern.VerticalGradient => TextureFactory.Gradient(w, h, a, b),
+            _ => FromPixels(t),
+        };
+    }
+
+    private static Texture2D FromPixels(EngineTexture t)
+    {
+        var source = t.Pixels;
+        var pixels = new RayColor[source.Length];
+        for (int i = 0; i < pixels.Length; i++) pixels[i] = ColorConvert.ToRaylib(source[i]);
+        return TextureFactory.FromPixels(pixels, t.Width, t.Height);
     }
 }

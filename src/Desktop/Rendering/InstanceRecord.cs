@@ -10,9 +10,11 @@ internal readonly record struct InstanceRecord(
     RayMaterial Material,
     Matrix4x4 World,
     RayColor Tint,
-    Vector3 Centre,
     float Radius)
 {
+    /// <summary>The centre of the sphere that holds it: the object's world position.</summary>
+    public Vector3 Centre => World.Translation;
+
     /// <summary>True for a see-through colour, drawn after the solid shapes.</summary>
     public bool SeeThrough => Tint.A < 255;
 }

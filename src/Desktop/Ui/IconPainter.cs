@@ -27,9 +27,6 @@ public sealed partial class IconPainter
     /// <summary>Every icon name this painter knows.</summary>
     public static IReadOnlyCollection<string> Names => Painters.Keys;
 
-    /// <summary>True when <paramref name="name"/> is a known icon.</summary>
-    public static bool Knows(string name) => Painters.ContainsKey(name);
-
     /// <summary>Paints <paramref name="name"/> in <paramref name="color"/> over <paramref name="rect"/>; false for an unknown name.</summary>
     public bool Draw(string name, Rectangle rect, Color color)
     {
@@ -61,9 +58,6 @@ public sealed partial class IconPainter
 
     private void RoundBox(float u, float v, float w, float h, float roundness = 0.3f) =>
         Raylib.DrawRectangleRounded(new Rectangle(P(u, v), w * _size, h * _size), roundness, 8, _color);
-
-    private void Frame(float u, float v, float w, float h, float thickness = 0.07f, float roundness = 0.3f) =>
-        Raylib.DrawRectangleRoundedLinesEx(new Rectangle(P(u, v), w * _size, h * _size), roundness, 8, thickness * _size, _color);
 
     private void Triangle(float u0, float v0, float u1, float v1, float u2, float v2)
     {

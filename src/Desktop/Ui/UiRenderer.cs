@@ -97,8 +97,7 @@ public sealed class UiRenderer
 
     private static void DrawPlainButton(Button button, Rectangle rect)
     {
-        var tint = !button.Interactable ? button.DisabledTint : button.IsPressed ? button.PressedTint : button.NormalTint;
-        var face = ColorConvert.ToRaylib(new Engine.Rendering.Color(0.92f, 0.92f, 0.92f) * tint);
+        var face = ColorConvert.ToRaylib(new Engine.Rendering.Color(0.92f, 0.92f, 0.92f) * button.CurrentTint);
         Raylib.DrawRectangleRounded(rect, 0.25f, 8, face);
         Raylib.DrawRectangleRoundedLinesEx(rect, 0.25f, 8, 1.5f, new Color(90, 90, 90, (int)face.A));
     }

@@ -42,11 +42,8 @@ public sealed class RenderModel
             if (_camerasDirty)
             {
                 _sortedCameras.Clear();
-                _sortedCameras.AddRange(_cameras);
-                // List.Sort is not stable; keep the order of coming on for equal depths.
-                var order = new Dictionary<Camera, int>();
-                for (int i = 0; i < _cameras.Count; i++) order[_cameras[i]] = i;
-                _sortedCameras.Sort((a, b) => a.Depth != b.Depth ? a.Depth.CompareTo(b.Depth) : order[a].CompareTo(order[b]));
+                // OrderBy is stable: equal depths keep the order of coming on, which _cameras holds.
+                _sortedCameras.AddRange(_cameras.OrderBy(static c => c.Depth));
                 _camerasDirty = false;
             }
             return _sortedCameras;

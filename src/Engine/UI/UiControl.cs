@@ -63,6 +63,9 @@ public abstract class UiControl : Component
     /// <summary>Tint while not interactable: greyed and half transparent.</summary>
     public Color DisabledTint { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>The tint of the look the control shows now: not interactable, pressed or normal.</summary>
+    public Color CurrentTint => !_interactable ? DisabledTint : _pressed ? PressedTint : NormalTint;
+
     /// <summary>The pointer went down on the control; <paramref name="screenRect"/> is its rectangle in window pixels.</summary>
     internal virtual void PointerDown(Vector2 pointer, Rect screenRect) { }
 
@@ -85,6 +88,6 @@ public abstract class UiControl : Component
     internal void UpdateLook()
     {
         if (TargetImage is not { } image) return;
-        image.Tint = !_interactable ? DisabledTint : _pressed ? PressedTint : NormalTint;
+        image.Tint = CurrentTint;
     }
 }

@@ -96,6 +96,23 @@ public class RenderModelTests
     }
 
     [Fact]
+    public void Cameras_OfEqualDepth_KeepTheOrderTheyCameOn()
+    {
+        // More cameras than a sort handles by insertion, so an unstable sort would show.
+        var cameras = new List<Camera>();
+        var host = HeadlessHost.WithScene(s =>
+        {
+            for (int i = 0; i < 40; i++) cameras.Add(s.Create($"camera {i}").AddComponent(new Camera { Depth = i % 2 }));
+        }).Start();
+        var model = RenderModel.Of(host.Engine);
+        Assert.Equal(cameras.Where((_, i) => i % 2 == 0).Concat(cameras.Where((_, i) => i % 2 == 1)), model.Cameras);
+
+        cameras[0].Enabled = false;
+        cameras[0].Enabled = true;
+        Assert.Same(cameras[0], model.Cameras[19]);
+    }
+
+    [Fact]
     public void CameraPixelRect_HasItsOriginAtTheTopLeft()
     {
         var cam = new Camera { Viewport = new Rect(0.75f, 0.75f, 0.25f, 0.25f) };
