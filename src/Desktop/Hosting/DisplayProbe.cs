@@ -1,6 +1,6 @@
 using System.Net.Sockets;
 using System.Runtime.InteropServices;
-using BusRoute.Platform.Analytics;
+using BusRoute.Engine.Diagnostics;
 
 namespace BusRoute.Desktop.Hosting;
 
@@ -47,7 +47,7 @@ public sealed class DisplayProbe : IDisposable
             if (attempt < Attempts) Thread.Sleep(Pause);
         }
         NativeLibrary.Free(library);
-        return new DisplayProbe($"cannot connect to the X display '{LogSafeText.Clean(x)}'", null);
+        return new DisplayProbe($"cannot connect to the X display '{LogText.Clean(x)}'", null);
     }
 
     /// <summary>Closes the probe's connection; call once the window is open (or has failed to).</summary>
@@ -57,7 +57,7 @@ public sealed class DisplayProbe : IDisposable
     {
         string? wayland = environment("WAYLAND_DISPLAY");
         if (string.IsNullOrEmpty(wayland)) return "DISPLAY and WAYLAND_DISPLAY are unset";
-        string shown = LogSafeText.Clean(wayland);
+        string shown = LogText.Clean(wayland);
         string? socket = WaylandSocketPath(wayland, environment("XDG_RUNTIME_DIR"));
         if (socket == null) return $"DISPLAY is unset, and WAYLAND_DISPLAY '{shown}' is relative with XDG_RUNTIME_DIR unset";
         return CanConnect(socket)
