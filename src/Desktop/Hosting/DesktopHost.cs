@@ -61,6 +61,8 @@ public sealed partial class DesktopHost
         }
         finally
         {
+            // However the loop ended, a save that failed earlier gets its last try.
+            _guard.Run("saving the preferences", _engine.Shutdown);
             CloseWindow();
         }
     }
