@@ -113,7 +113,7 @@ public sealed partial class DesktopHost
 
     private void StartEngine()
     {
-        _engine.Log.Info($"Data folder: {_engine.Options.DataFolder}");
+        _engine.Log.Info($"Data folder: {LogText.Clean(_engine.Options.DataFolder)}");
         UpdateScreenSize();
         int index = _options.Scene;
         if (index >= _engine.BuildList.Count)
