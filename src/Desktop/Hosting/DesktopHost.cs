@@ -97,6 +97,7 @@ public sealed partial class DesktopHost
             // Where vertical sync is not honoured (a virtual display), pace to the display's rate.
             int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+            _engine.NominalFrameSeconds = 1f / (rate > 0 ? rate : 60);
         }
 
         var log = (string line) => _engine.Log.Warning(line);
