@@ -55,6 +55,7 @@ public sealed partial class DesktopHost
         {
             _guard.Run("loading the first scene", StartEngine);
             RunLoop();
+            if (_options.ExportScene is { } folder) _guard.Run("exporting the scene", () => ExportScene(folder));
             bool captured = ServeFinalCaptures();
             if (FrameTimes != null) Console.WriteLine($"{FrameTimes.Summary("Host")}; world: {_world!.Statistics}");
             return captured ? 0 : 1;
