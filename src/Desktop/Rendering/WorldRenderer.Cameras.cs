@@ -28,6 +28,7 @@ public sealed partial class WorldRenderer
         var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
         // Pixels per unit of size at unit distance: M22 is the cotangent of half the field of view.
         Gather(new Frustum(view * projection), position, projection.M22 * h / 2f);
+        _export?.Camera(x, y, w, h, ClearKind(engine, camera), ColorConvert.ToRaylib(ClearColor(engine, camera)), SkyTexture(engine, camera), view, projection, position);
 
         // BeginMode3D would take its aspect from the whole target, so the matrices are set by hand.
         Rlgl.DrawRenderBatchActive();
@@ -95,6 +96,7 @@ public sealed partial class WorldRenderer
         CamerasDrawn++;
         _shader.SetViewPosition(position);
         _solid.Draw();
+        _export?.Batches(_solid, false);
         DrawCalls += _solid.LastDrawCalls;
         InstancesDrawn += _solid.InstanceCount + _seeThrough.InstanceCount + _unlit.InstanceCount;
         if (_unlit.InstanceCount > 0)
@@ -104,6 +106,7 @@ public sealed partial class WorldRenderer
             _shader.SetUnlit(true);
             _unlit.Draw();
             _shader.SetUnlit(false);
+            _export?.Batches(_unlit, false);
             DrawCalls += _unlit.LastDrawCalls;
         }
         if (_seeThrough.InstanceCount == 0) return;
@@ -111,6 +114,7 @@ public sealed partial class WorldRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         _seeThrough.Draw();
+        _export?.Batches(_seeThrough, true);
         Rlgl.EnableDepthMask();
         DrawCalls += _seeThrough.LastDrawCalls;
     }

@@ -132,15 +132,18 @@ public sealed partial class WorldRenderer : IDisposable
     {
         var settings = RenderSettings.Of(engine);
         var light = RenderModel.Of(engine).MainLight;
-        if (light != null)
-            _shader.SetLight(light.Direction, ColorConvert.ToVector(light.Color), Math.Max(0f, light.Intensity));
-        else
-            _shader.SetLight(-Vector3.UnitY, Vector3.Zero, 0f);
+        var (direction, color, intensity) = light != null
+            ? (light.Direction, ColorConvert.ToVector(light.Color), Math.Max(0f, light.Intensity))
+            : (-Vector3.UnitY, Vector3.Zero, 0f);
+        // The sky, ambient and haze darken with the sun when the scene asks for it.
         _daylight = settings.DaylightFactor(light?.Intensity ?? 0f);
-        _shader.SetAmbient(ColorConvert.ToVector(settings.Ambient) * _daylight);
-        if (settings.Fog)
-            _shader.SetFog(ColorConvert.ToVector(settings.FogColor) * _daylight, settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f));
-        else
-            _shader.SetFog(Vector3.Zero, 1e30f, 2e30f);
+        var ambient = ColorConvert.ToVector(settings.Ambient) * _daylight;
+        var (fog, fogStart, fogEnd) = settings.Fog
+            ? (ColorConvert.ToVector(settings.FogColor) * _daylight, settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f))
+            : (Vector3.Zero, 1e30f, 2e30f);
+        _shader.SetLight(direction, color, intensity);
+        _shader.SetAmbient(ambient);
+        _shader.SetFog(fog, fogStart, fogEnd);
+        _export?.Environment(direction, color, intensity, ambient, fog, fogStart, fogEnd);
     }
 }
