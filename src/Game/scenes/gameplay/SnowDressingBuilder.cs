@@ -20,6 +20,7 @@ internal static class SnowDressingBuilder
 
     private static readonly (float From, float To)[] BankStretches = { (10f, 20f), (70f, 80f) };
 
+
     public static void Build(SceneObject group, SceneObject city, DressingLook dressing)
     {
         int n = 0;
@@ -39,13 +40,22 @@ internal static class SnowDressingBuilder
             var top = roof.Transform.Position + new Vector3(0f, size.Y / 2f, 0f);
             Block(group, "Roof snow", dressing.Snow, new Vector2(top.X, top.Z), top.Y, new Vector3(MathF.Max(0.2f, size.X - 0.3f), 0.14f, MathF.Max(0.2f, size.Z - 0.3f)), roof.Transform.EulerAngles.Y);
         }
-        if (city.FindChild("Ground")?.FindChild("Grass") is { } grass)
-        {
-            // Just over the grass and under the road and the pavements.
-            var size = grass.Transform.LocalScale;
-            var at = grass.Transform.Position;
-            Block(group, "Snow cover", dressing.Snow, new Vector2(at.X, at.Z), at.Y + size.Y / 2f - 0.002f, new Vector3(size.X, 0.012f, size.Z));
-        }
+        if (city.FindChild("Ground")?.FindChild("Grass") is { } grass) CoverOutskirts(group, grass, dressing);
+    }
+
+    // Snow over the grass beyond the street grid (under the grid, the streets and blocks hide it),
+    // just above the grass and below the road.
+    private static void CoverOutskirts(SceneObject group, SceneObject grass, DressingLook dressing)
+    {
+        var size = grass.Transform.LocalScale;
+        var at = grass.Transform.Position;
+        float x0 = at.X - size.X / 2f, x1 = at.X + size.X / 2f, z0 = at.Z - size.Z / 2f, z1 = at.Z + size.Z / 2f, y = at.Y + size.Y / 2f - 0.002f;
+        float edge = CityLayout.HalfRoad + CityLayout.Pavement, west = -edge, east = CityLayout.MaxX + edge, north = CityLayout.MaxZ + edge;
+        void Cover(float ax, float bx, float az, float bz) =>
+            Block(group, "Snow cover", dressing.Snow, new Vector2((ax + bx) / 2f, (az + bz) / 2f), y, new Vector3(bx - ax, 0.012f, bz - az));
+        Cover(x0, west, z0, z1);
+        Cover(east, x1, z0, z1);
+        Cover(west, east, north, z1);
     }
 
     private static IEnumerable<SceneObject> Descendants(SceneObject root)
