@@ -39,27 +39,22 @@ internal static class SnowfallBuilder
         {
             var p = new Vector3((CityTextures.Noise(f, 4, 93) - 0.5f) * 2f * ColumnRadius, (CityTextures.Noise(f, 5, 93) - 0.5f) * period, (CityTextures.Noise(f, 6, 93) - 0.5f) * 2f * ColumnRadius);
             // A copy a box height above and below: what leaves at the bottom is already there at the top.
-            for (int copy = -1; copy <= 1; copy++) Cube(positions, normals, indices, p + new Vector3(0f, copy * period, 0f));
+            for (int copy = -1; copy <= 1; copy++) Flake(positions, normals, indices, p + new Vector3(0f, copy * period, 0f));
         }
         var uvs = new Vector2[positions.Count];
         return Mesh.Generate("Flake column", positions.ToArray(), normals.ToArray(), uvs, indices.ToArray());
     }
 
-    private static void Cube(List<Vector3> positions, List<Vector3> normals, List<int> indices, Vector3 centre)
+    // A small tetrahedron: the fewest corners that show a flake from every side.
+    private static void Flake(List<Vector3> positions, List<Vector3> normals, List<int> indices, Vector3 centre)
     {
+        int start = positions.Count;
         float h = FlakeSize / 2f;
-        foreach (var n in new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ })
+        foreach (var corner in new[] { new Vector3(1f, 1f, 1f), new Vector3(1f, -1f, -1f), new Vector3(-1f, 1f, -1f), new Vector3(-1f, -1f, 1f) })
         {
-            // Two axes across the face, ordered so the face winds anticlockwise seen from outside.
-            var u = new Vector3(n.Y, n.Z, n.X);
-            var v = Vector3.Cross(n, u);
-            int start = positions.Count;
-            foreach (var (a, b) in new[] { (-1f, -1f), (1f, -1f), (1f, 1f), (-1f, 1f) })
-            {
-                positions.Add(centre + (n + u * a + v * b) * h);
-                normals.Add(n);
-            }
-            indices.AddRange(new[] { start, start + 1, start + 2, start, start + 2, start + 3 });
+            positions.Add(centre + corner * h);
+            normals.Add(Vector3.Normalize(corner));
         }
+        indices.AddRange(new[] { start, start + 1, start + 2, start, start + 3, start + 1, start, start + 2, start + 3, start + 1, start + 3, start + 2 });
     }
 }
