@@ -20,8 +20,9 @@ internal static class ForestDressingBuilder
         foreach (var (a, b, side) in Kerbside.Sides())
         {
             Kerbside.Verge(group, dressing.VergeGrass, a, b, side);
-            foreach (float along in PineAlong)
-                Pine(group, look, Kerbside.At(a, b, along, side, Kerbside.VergeLateral), CityLayout.KerbHeight, n++);
+            // One pine a side, at opposite ends of the street on its two sides.
+            float pineAlong = side > 0f ? PineAlong[1] : PineAlong[0];
+            Pine(group, look, Kerbside.At(a, b, pineAlong, side, Kerbside.VergeLateral), CityLayout.KerbHeight, n++);
             foreach (float along in BushAlong)
             {
                 float r = 1.1f + 0.5f * CityBuilder.Hash(n, 1, 95);
