@@ -1,4 +1,5 @@
 using System.Globalization;
+using BusRoute.Engine.Diagnostics;
 
 namespace BusRoute.Desktop.Hosting;
 
@@ -15,7 +16,8 @@ public sealed partial class HostOptions
     {
         error = null;
         int width = 1280, height = 720, scene = 0, frames = 0;
-        bool demo = false, vsync = true, frameTimes = false, help = false;
+        bool demo = false, vsync = true, frameTimes = false, firstFrame = false, help = false;
+        string? export = null;
         var captures = new List<CaptureSpec>();
 
         for (int i = 0; i < args.Count; i++)
@@ -32,6 +34,11 @@ public sealed partial class HostOptions
                 case "--demo": demo = true; break;
                 case "--no-vsync": vsync = false; break;
                 case "--frame-times": frameTimes = true; break;
+                case "--report-first-frame": firstFrame = true; break;
+                case "--export-scene":
+                    if (Next() is not { Length: > 0 } folder) return Fail(out error, "--export-scene needs a folder");
+                    export = folder;
+                    break;
                 case "--help" or "-h": help = true; break;
                 case "--scene":
                     if (!TryCount(Next(), 0, out scene)) return Fail(out error, "--scene needs a build index (0 or more)");
@@ -41,7 +48,7 @@ public sealed partial class HostOptions
                     break;
                 case "--capture":
                     if (Next() is not { Length: > 0 } path) return Fail(out error, "--capture needs a file path");
-                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail(out error, $"--capture {path}: the file must end in .png");
+                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail(out error, $"--capture {LogText.Clean(path)}: the file must end in .png");
                     captures.Add(new CaptureSpec(path, 1));
                     break;
                 case "--factor":
@@ -54,7 +61,7 @@ public sealed partial class HostOptions
                     if (!TrySize(Next(), out width, out height)) return Fail(out error, "--size needs WIDTHxHEIGHT, each from 64 to 8192");
                     break;
                 default:
-                    return Fail(out error, $"unknown option '{arg}'");
+                    return Fail(out error, $"unknown option '{LogText.Clean(arg)}'");
             }
         }
 
@@ -69,6 +76,8 @@ public sealed partial class HostOptions
             Captures = captures,
             VSync = vsync,
             ReportFrameTimes = frameTimes,
+            ReportFirstFrame = firstFrame,
+            ExportScene = export,
             ShowHelp = help,
         };
     }

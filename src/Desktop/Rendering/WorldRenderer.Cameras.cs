@@ -28,6 +28,7 @@ public sealed partial class WorldRenderer
         var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
         // Pixels per unit of size at unit distance: M22 is the cotangent of half the field of view.
         Gather(new Frustum(view * projection), position, projection.M22 * h / 2f);
+        _export?.Camera(x, y, w, h, ClearKind(engine, camera), ColorConvert.ToRaylib(ClearColor(engine, camera)), SkyTexture(engine, camera), view, projection, position);
 
         // BeginMode3D would take its aspect from the whole target, so the matrices are set by hand.
         Rlgl.DrawRenderBatchActive();
@@ -94,6 +95,7 @@ public sealed partial class WorldRenderer
         CamerasDrawn++;
         _shader.SetViewPosition(position);
         _solid.Draw();
+        _export?.Batches(_solid, false);
         DrawCalls += _solid.LastDrawCalls;
         InstancesDrawn += _solid.InstanceCount + _seeThrough.InstanceCount;
         if (_seeThrough.InstanceCount == 0) return;
@@ -101,6 +103,7 @@ public sealed partial class WorldRenderer
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         _seeThrough.Draw();
+        _export?.Batches(_seeThrough, true);
         Rlgl.EnableDepthMask();
         DrawCalls += _seeThrough.LastDrawCalls;
     }

@@ -126,14 +126,16 @@ public sealed partial class WorldRenderer : IDisposable
     private void SetEnvironment(GameEngine engine)
     {
         var settings = RenderSettings.Of(engine);
-        if (RenderModel.Of(engine).MainLight is { } light)
-            _shader.SetLight(light.Direction, ColorConvert.ToVector(light.Color), Math.Max(0f, light.Intensity));
-        else
-            _shader.SetLight(-Vector3.UnitY, Vector3.Zero, 0f);
-        _shader.SetAmbient(ColorConvert.ToVector(settings.Ambient));
-        if (settings.Fog)
-            _shader.SetFog(ColorConvert.ToVector(settings.FogColor), settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f));
-        else
-            _shader.SetFog(Vector3.Zero, 1e30f, 2e30f);
+        var (direction, color, intensity) = RenderModel.Of(engine).MainLight is { } light
+            ? (light.Direction, ColorConvert.ToVector(light.Color), Math.Max(0f, light.Intensity))
+            : (-Vector3.UnitY, Vector3.Zero, 0f);
+        var ambient = ColorConvert.ToVector(settings.Ambient);
+        var (fog, fogStart, fogEnd) = settings.Fog
+            ? (ColorConvert.ToVector(settings.FogColor), settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f))
+            : (Vector3.Zero, 1e30f, 2e30f);
+        _shader.SetLight(direction, color, intensity);
+        _shader.SetAmbient(ambient);
+        _shader.SetFog(fog, fogStart, fogEnd);
+        _export?.Environment(direction, color, intensity, ambient, fog, fogStart, fogEnd);
     }
 }

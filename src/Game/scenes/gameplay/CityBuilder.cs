@@ -8,7 +8,8 @@ namespace BusRoute.Game.Scenes;
 /// <summary>
 /// Builds the city every level shares: the ground, the street grid with its markings, the
 /// blocks with pavements and buildings, the river, and the things along the streets. All of it
-/// is static scenery; only the ground, pavements, buildings and obstacles have colliders.
+/// is static scenery; only the ground, pavements and their kerbs, buildings, street furniture and
+/// obstacles have colliders. Only what stands on the road is an obstacle (tagged "gameover").
 /// </summary>
 internal static partial class CityBuilder
 {
@@ -53,7 +54,8 @@ internal static partial class CityBuilder
         {
             TextureTiling = new Vector2(MathF.Max(1f, MathF.Round(size.X / 4f)), MathF.Max(1f, MathF.Round(size.Y / 4f))),
         };
-        Solid(Block(parent, name, paving, centre, 0f, new Vector3(size.X, CityLayout.KerbHeight, size.Y)));
+        var strip = Solid(Block(parent, name, paving, centre, 0f, new Vector3(size.X, CityLayout.KerbHeight, size.Y)));
+        Kerbs(strip.Parent!, centre, size);
     }
 
     private static void BuildStreets(GameEngine e, SceneObject city, CityLook look)
