@@ -1,3 +1,4 @@
+using BusRoute.Engine.Diagnostics;
 using Raylib_cs;
 
 namespace BusRoute.Desktop.Backend;
@@ -27,7 +28,7 @@ public static class ScreenCapture
         if (string.IsNullOrWhiteSpace(path))
             return Fail("no path given");
         if (!Path.GetExtension(path).Equals(".png", StringComparison.OrdinalIgnoreCase))
-            return Fail($"'{path}' is not a .png path");
+            return Fail($"'{LogText.Clean(path)}' is not a .png path");
         if (factor < 1 || factor > MaxFactor)
             return Fail($"factor {factor} is outside 1..{MaxFactor}");
 
@@ -46,7 +47,7 @@ public static class ScreenCapture
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return Fail($"cannot use '{path}': {e.Message}");
+            return Fail($"cannot use '{LogText.Clean(path)}': {LogText.Clean(e.Message)}");
         }
 
         var target = Raylib.LoadRenderTexture(width, height);

@@ -67,16 +67,20 @@ public sealed partial class DesktopHost
 
     private bool OpenWindow()
     {
-        if (DisplayCheck.Problem() is { } problem)
+        // The probe's connection stays open until the window has its own.
+        using (var display = DisplayProbe.Open())
         {
-            _engine.Log.Error($"Could not open the game window: {problem}");
-            return false;
+            if (display.Problem is { } problem)
+            {
+                _engine.Log.Error($"{DisplayProbe.NoDisplay} ({problem})");
+                return false;
+            }
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            var flags = ConfigFlags.ResizableWindow;
+            if (_options.VSync) flags |= ConfigFlags.VSyncHint;
+            Raylib.SetConfigFlags(flags);
+            Raylib.InitWindow(_options.Width, _options.Height, "BusRoute");
         }
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow;
-        if (_options.VSync) flags |= ConfigFlags.VSyncHint;
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(_options.Width, _options.Height, "BusRoute");
         if (!Raylib.IsWindowReady())
         {
             // Nothing of Raylib may be touched without a window; say why and leave.
@@ -91,6 +95,7 @@ public sealed partial class DesktopHost
             // Where vertical sync is not honoured (a virtual display), pace to the display's rate.
             int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+            _engine.NominalFrameSeconds = 1f / (rate > 0 ? rate : 60);
         }
 
         var log = (string line) => _engine.Log.Warning(line);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BusRoute.Engine.Diagnostics;
 
 namespace BusRoute.Desktop.Hosting;
 
@@ -41,7 +42,7 @@ public sealed partial class HostOptions
                     break;
                 case "--capture":
                     if (Next() is not { Length: > 0 } path) return Fail(out error, "--capture needs a file path");
-                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail(out error, $"--capture {path}: the file must end in .png");
+                    if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase)) return Fail(out error, $"--capture {LogText.Clean(path)}: the file must end in .png");
                     captures.Add(new CaptureSpec(path, 1));
                     break;
                 case "--factor":
@@ -54,7 +55,7 @@ public sealed partial class HostOptions
                     if (!TrySize(Next(), out width, out height)) return Fail(out error, "--size needs WIDTHxHEIGHT, each from 64 to 8192");
                     break;
                 default:
-                    return Fail(out error, $"unknown option '{arg}'");
+                    return Fail(out error, $"unknown option '{LogText.Clean(arg)}'");
             }
         }
 

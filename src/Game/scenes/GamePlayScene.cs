@@ -2,7 +2,6 @@ using System.Numerics;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Advertising;
-using BusRoute.Game.Analytics;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 
@@ -11,7 +10,8 @@ namespace BusRoute.Game.Scenes;
 /// <summary>
 /// Builds the GamePlay scene: the city, its traffic and pedestrians, the bus with its cameras,
 /// the level manager with the ten levels' routes and the nine start poses, the cutscene camera,
-/// the gameplay screen, and the ad manager and analytics start-up.
+/// the gameplay screen and the ad manager. The analytics start-up stays on the title card: its
+/// Back key would end the game mid-level, and nothing else in a level answers Back.
 /// </summary>
 public static class GamePlayScene
 {
@@ -88,13 +88,20 @@ public static class GamePlayScene
         crashes.Car = bus.Bus;
         bus.Bus.AddComponent<PassengerTrigger>().warmingPanel = ui.WarningPanel;
 
+        // A lost level stays lost: its failure panels cover the driving controls, keyboard
+        // included, and take the final stand away.
+        foreach (var panel in new[] { ui.TimeUpPanel, ui.GameOverPanel })
+        {
+            panel.AddComponent<FailedLevelLock>();
+            bus.Controller.CoveringPanels.Add(panel);
+        }
+
         // The stopwatch keeps counting while its text is hidden with the driving panel.
         var timer = b.Create("Level timer").AddComponent<time_script>();
         timer.timer = ui.Timer;
         timer.level_fail = ui.TimeUpPanel;
 
         AdsPlacement.AddToGamePlay(b);
-        AnalyticsPlacement.AddTo(b);
         ScreenshotPlacement.AddTo(b);
     }
 }

@@ -7,10 +7,12 @@ namespace BusRoute.Platform.Analytics;
 /// <summary>
 /// The local messaging service: a registration token shortly after start, and a message event
 /// for every message file dropped into the inbox folder of the data folder. A message file is
-/// a JSON object <c>{"from": "sender", "data": {"key": "text"}}</c> named <c>*.json</c>;
-/// write it elsewhere and move it in, so it is never read half-written. A delivered file is
-/// removed; an unreadable one is moved to the <see cref="UnreadableFolderName"/> folder
-/// beside it, with an error line. Time counts unscaled.
+/// a JSON object <c>{"from": "sender", "data": {"key": "text"}}</c> named <c>*.json</c>, a
+/// regular file of at most <see cref="MaxFileBytes"/>; write it elsewhere and move it in, so it
+/// is never read half-written. A delivered file is removed; an unreadable one (a link, a pipe or
+/// device, too large, not a message) is moved unopened or unread to the
+/// <see cref="UnreadableFolderName"/> folder beside it, with an error line. Files are read in
+/// name order, a few per frame. Time counts unscaled.
 /// </summary>
 public sealed partial class LocalMessagingService : IMessagingService, IFrameSystem
 {
@@ -21,7 +23,6 @@ public sealed partial class LocalMessagingService : IMessagingService, IFrameSys
     public const string UnreadableFolderName = "unreadable";
 
     private readonly Log _log;
-    private readonly HashSet<string> _delivered = new(StringComparer.Ordinal);
     private double _clock;
     private double _nextPoll;
     private bool _tokenSent;
@@ -63,11 +64,12 @@ public sealed partial class LocalMessagingService : IMessagingService, IFrameSys
             _log.Info("Messaging: a registration token was issued");
             TokenReceived.Raise(this, new TokenReceivedEventArgs(NewToken()));
         }
-        if (_clock >= _nextPoll - 1e-6)
+        if (_pending.Count == 0 && _clock >= _nextPoll - 1e-6)
         {
             _nextPoll = _clock + PollSeconds;
-            PollInbox();
+            ListInbox();
         }
+        if (_pending.Count > 0) ReadSome();
     }
 
     private static string NewToken() =>

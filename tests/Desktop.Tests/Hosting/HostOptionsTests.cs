@@ -40,4 +40,14 @@ public class HostOptionsTests
         Assert.Null(HostOptions.Parse(args, out var error));
         Assert.False(string.IsNullOrWhiteSpace(error));
     }
+
+    [Theory]
+    [InlineData("--evil\n[Error] FORGED\u001b[2J")]
+    [InlineData("--capture", "x\r\n[Error] FORGED\u202e.jpg")]
+    public void Parse_EchoedArguments_LoseLineBreaksControlsAndBidiOverrides(params string[] args)
+    {
+        Assert.Null(HostOptions.Parse(args, out var error));
+        Assert.Contains("[Error] FORGED", error);
+        Assert.DoesNotContain(error!, c => char.IsControl(c) || c == '\u202e');
+    }
 }

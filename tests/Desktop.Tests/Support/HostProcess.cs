@@ -11,7 +11,11 @@ internal static class HostProcess
         RunIn(Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N")), args);
 
     /// <summary>Runs the host with <paramref name="dataFolder"/> as its data folder.</summary>
-    public static (int ExitCode, string Output) RunIn(string dataFolder, params string[] args)
+    public static (int ExitCode, string Output) RunIn(string dataFolder, params string[] args) =>
+        RunWith(dataFolder, new Dictionary<string, string?>(), args);
+
+    /// <summary>Runs the host with <paramref name="environment"/> laid over the tests' own (a null value unsets the variable).</summary>
+    public static (int ExitCode, string Output) RunWith(string dataFolder, IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -22,6 +26,11 @@ internal static class HostProcess
         start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "BusRoute.dll"));
         foreach (var arg in args) start.ArgumentList.Add(arg);
         start.Environment["BUSROUTE_DATA_DIR"] = dataFolder;
+        foreach (var (name, value) in environment)
+        {
+            if (value == null) start.Environment.Remove(name);
+            else start.Environment[name] = value;
+        }
 
         using var process = Process.Start(start) ?? throw new InvalidOperationException("the host did not start");
         var stdout = process.StandardOutput.ReadToEndAsync();

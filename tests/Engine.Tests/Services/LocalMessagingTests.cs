@@ -1,3 +1,4 @@
+using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Analytics;
@@ -6,11 +7,12 @@ namespace BusRoute.Engine.Tests.Services;
 
 public class LocalMessagingTests
 {
-    private static (HeadlessHost host, LocalMessagingService messaging, List<string> seen) Local()
+    internal static (HeadlessHost host, LocalMessagingService messaging, List<string> seen) Local(Func<GameEngine, LocalMessagingService>? make = null)
     {
         var host = HeadlessHost.WithScene(_ => { }, frameSeconds: 0.1f).Start();
         host.Engine.Time.Scale = 0f;
-        var messaging = AnalyticsServices.InstallMessaging(host.Engine, new LocalMessagingService(host.Engine, tokenDelaySeconds: 1f, pollSeconds: 0.5f));
+        var service = make?.Invoke(host.Engine) ?? new LocalMessagingService(host.Engine, tokenDelaySeconds: 1f, pollSeconds: 0.5f);
+        var messaging = AnalyticsServices.InstallMessaging(host.Engine, service);
         var seen = new List<string>();
         messaging.TokenReceived.Add((sender, args) => seen.Add("token " + args.Token.Length));
         messaging.MessageReceived.Add((sender, args) => seen.Add("from " + args.Message.From + " " + string.Join(",", args.Message.Data.Select(d => d.Key + "=" + d.Value))));
@@ -51,6 +53,7 @@ public class LocalMessagingTests
     [InlineData("{\"data\": {}}")]
     [InlineData("{\"from\": \"\\n\\r\"}")]
     [InlineData("{\"from\": \"a\", \"data\": {\"n\": 3}}")]
+    [InlineData("{\"from\":\"bad\\ud800sender\"}")]
     public void UnparsableInboxFile_IsMovedAside_WithAnErrorLine_AndNoEvent(string content)
     {
         var (host, messaging, seen) = Local();
@@ -58,7 +61,7 @@ public class LocalMessagingTests
         var name = "bad\nfake.json";
         File.WriteAllText(Path.Combine(messaging.InboxFolder, name), content);
         File.WriteAllText(Path.Combine(messaging.InboxFolder, "good.json"), "{\"from\": \"ok\"}");
-        host.Step(1);
+        host.Step(2); // at least one file a frame, whatever the frame's time allows
 
         Assert.Equal(new[] { "from ok " }, seen);
         Assert.Empty(Directory.GetFiles(messaging.InboxFolder));

@@ -1,0 +1,31 @@
+using BusRoute.Desktop.Hosting;
+using BusRoute.Desktop.Tests.Support;
+
+namespace BusRoute.Desktop.Tests.Smoke;
+
+/// <summary>Without a display the window library would crash the process; the host must say so and exit 1 instead.</summary>
+public class NoDisplayTests
+{
+    public static TheoryData<string?, string?> Environments() => new()
+    {
+        // No X display, and a Wayland name with no socket behind it.
+        { null, "bogus-wayland" },
+        // An X display nobody serves (a number outside any test's range).
+        { ":1779", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Environments))]
+    public void Host_WithoutUsableDisplay_PrintsOneLineAndExitsOne(string? display, string? wayland)
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N"));
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
+
+        var (exit, output) = HostProcess.RunWith(folder, environment, "--frames", "30");
+
+        Assert.True(exit == 1, $"the host exited with {exit}:\n{output}");
+        var lines = output.Split('\n').Where(l => l.Contains(DisplayProbe.NoDisplay)).ToList();
+        Assert.Single(lines);
+        Assert.StartsWith($"[Error] {DisplayProbe.NoDisplay}", lines[0]);
+    }
+}
