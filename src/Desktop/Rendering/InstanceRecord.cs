@@ -11,7 +11,8 @@ internal readonly record struct InstanceRecord(
     Matrix4x4 World,
     RayColor Tint,
     float Radius,
-    uint LayerBit)
+    uint LayerBit,
+    bool Unlit = false)
 {
     /// <summary>The centre of the sphere that holds it: the object's world position.</summary>
     public Vector3 Centre => World.Translation;
