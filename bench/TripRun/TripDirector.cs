@@ -66,7 +66,7 @@ internal sealed class TripDirector : IFrameSystem
         long rss = ResidentKiB() / 1024;
         if (_trip == 1) _firstTripRss = rss;
         double change = _firstTripRss > 0 ? 100.0 * (rss - _firstTripRss) / _firstTripRss : 0;
-        Console.WriteLine($"trip {_trip,2}: RSS {rss,5} MB ({change,6:+0.0;-0.0} % against trip 1), managed heap {GC.GetTotalMemory(false) / (1024 * 1024),4} MB, frame {engine.Time.FrameCount}");
+        Console.WriteLine($"trip {_trip,2}: RSS {rss,5} MB ({change,6:+0.0;-0.0} % against trip 1), managed heap {GC.GetTotalMemory(false) / (1024 * 1024),4} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / (1024 * 1024),4} MB), frame {engine.Time.FrameCount}");
     }
 
     private static long ResidentKiB()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using BusRoute.Engine.Scenes;
 
 namespace BusRoute.Desktop.Hosting;
@@ -28,15 +29,17 @@ public sealed partial class DesktopHost
         }
         bool afterChange = _framesRun == _sceneSeenAt + ReleaseDelayFrames;
         if (!afterChange && _framesRun % SweepEveryFrames != 0) return;
+        long started = Stopwatch.GetTimestamp();
         if (afterChange)
         {
-            GC.Collect();
+            // Aggressive: the regions the old scene filled go back to the system, not only to the heap's free list.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             GC.WaitForPendingFinalizers();
         }
         int released = _world!.ReleaseUnused();
         if (released == 0 && !afterChange) return;
         var (textures, meshes, materials) = _world.Held;
-        _engine.Log.Info($"Host: released {released} GPU textures, meshes and materials no longer in use; " +
-            $"holding {textures} textures, {meshes} meshes, {materials} materials");
+        _engine.Log.Info($"Host: released {released} GPU textures, meshes and materials no longer in use " +
+            $"in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms; holding {textures} textures, {meshes} meshes, {materials} materials");
     }
 }
