@@ -55,12 +55,15 @@ public sealed partial class DesktopHost
         {
             _guard.Run("loading the first scene", StartEngine);
             RunLoop();
+            if (_options.ExportScene is { } folder) _guard.Run("exporting the scene", () => ExportScene(folder));
             bool captured = ServeFinalCaptures();
             if (FrameTimes != null) Console.WriteLine($"{FrameTimes.Summary("Host")}; world: {_world!.Statistics}");
             return captured ? 0 : 1;
         }
         finally
         {
+            // However the loop ended, a save that failed earlier gets its last try.
+            _guard.Run("saving the preferences", _engine.Shutdown);
             CloseWindow();
         }
     }
@@ -95,6 +98,7 @@ public sealed partial class DesktopHost
             // Where vertical sync is not honoured (a virtual display), pace to the display's rate.
             int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             Raylib.SetTargetFPS(rate > 0 ? rate : 60);
+            _engine.NominalFrameSeconds = 1f / (rate > 0 ? rate : 60);
         }
 
         var log = (string line) => _engine.Log.Warning(line);
@@ -111,7 +115,7 @@ public sealed partial class DesktopHost
 
     private void StartEngine()
     {
-        _engine.Log.Info($"Data folder: {_engine.Options.DataFolder}");
+        _engine.Log.Info($"Data folder: {LogText.Clean(_engine.Options.DataFolder)}");
         UpdateScreenSize();
         int index = _options.Scene;
         if (index >= _engine.BuildList.Count)

@@ -13,6 +13,10 @@ public sealed partial class GameEngine
     {
         if (float.IsNaN(realSeconds) || realSeconds < 0) realSeconds = 0;
         realSeconds = Math.Min(realSeconds, EngineTime.MaxFrameSeconds);
+        // The frame after a scene change would otherwise count the load itself: everything that
+        // samples the frame time then (or steps physics by it) would jump.
+        if (_sceneJustChanged) realSeconds = Math.Min(realSeconds, NominalFrameSeconds);
+        _sceneJustChanged = false;
         var time = Time;
         time.FrameCount++;
         time.UnscaledDeltaTime = realSeconds;
@@ -47,6 +51,22 @@ public sealed partial class GameEngine
 
         EndOfFrame();
     }
+
+    /// <summary>
+    /// The frame time the host aims at, in real seconds (1/60 unless set): the longest the first
+    /// frame after a scene change may count, whatever the load took.
+    /// </summary>
+    public float NominalFrameSeconds
+    {
+        get => _nominalFrameSeconds;
+        set
+        {
+            if (float.IsFinite(value) && value > 0f) _nominalFrameSeconds = value;
+        }
+    }
+
+    private float _nominalFrameSeconds = 1f / 60f;
+    private bool _sceneJustChanged;
 
     /// <summary>Raised once a frame after input is read and new components started, before physics: the UI's pointer pass.</summary>
     public event Action? InputRead;

@@ -126,6 +126,7 @@ public sealed partial class GameEngine
         foreach (var root in scene.RootList.ToArray()) root.RefreshActive();
         foreach (var root in scene.RootList.ToArray()) root.ActivateBuilt();
         _needsCompact = true;
+        _sceneJustChanged = true;
         SceneLoaded?.Invoke(scene);
     }
 

@@ -15,8 +15,8 @@ public sealed class HeadlessHost
     public HeadlessHost(IReadOnlyList<SceneDefinition> scenes, string? dataFolder = null, float frameSeconds = 1f / 60f, int asyncLoadFrames = 2)
     {
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "busroute-test-" + Guid.NewGuid().ToString("N"));
-        FrameSeconds = frameSeconds;
         Engine = new GameEngine(new EngineOptions { Scenes = scenes, DataFolder = DataFolder, AsyncLoadFrames = asyncLoadFrames });
+        FrameSeconds = frameSeconds;
         Engine.InputSource = Input;
     }
 
@@ -33,8 +33,18 @@ public sealed class HeadlessHost
     /// <summary>The engine's data folder.</summary>
     public string DataFolder { get; }
 
-    /// <summary>Real seconds each frame lasts.</summary>
-    public float FrameSeconds { get; set; }
+    /// <summary>Real seconds each frame lasts; also the engine's nominal frame time.</summary>
+    public float FrameSeconds
+    {
+        get => _frameSeconds;
+        set
+        {
+            _frameSeconds = value;
+            Engine.NominalFrameSeconds = value;
+        }
+    }
+
+    private float _frameSeconds;
 
     /// <summary>The engine log.</summary>
     public Log Log => Engine.Log;

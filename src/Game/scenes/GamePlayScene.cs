@@ -2,7 +2,6 @@ using System.Numerics;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Advertising;
-using BusRoute.Game.Analytics;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 
@@ -11,7 +10,8 @@ namespace BusRoute.Game.Scenes;
 /// <summary>
 /// Builds the GamePlay scene: the city, its traffic and pedestrians, the bus with its cameras,
 /// the level manager with the ten levels' routes and the nine start poses, the cutscene camera,
-/// the gameplay screen, and the ad manager and analytics start-up.
+/// the gameplay screen and the ad manager. The analytics start-up stays on the title card: its
+/// Back key would end the game mid-level, and nothing else in a level answers Back.
 /// </summary>
 public static class GamePlayScene
 {
@@ -28,13 +28,15 @@ public static class GamePlayScene
         // The texts of the screen name the level; everything else is built for all ten.
         int level = LevelSelectionDemo.instance.currentLevel;
         var look = new CityLook();
-        SkyBuilder.Build(e);
-        CityBuilder.Build(e, look);
+        var sun = SkyBuilder.Build(e);
+        var city = CityBuilder.Build(e, look);
+        SceneryThemeBuilder.Build(b, look, city, level);
         PeopleBuilder.Build(e, look);
         TrafficPlan.Build(b, look);
 
         var (busAt, busTurn) = LevelRouteBuilder.StartPose(RouteTable.Routes[0]);
         var bus = BusBuilder.Build(b, look, busAt, busTurn);
+        BusLightsBuilder.Build(bus, look);
         var busTransform = bus.Bus.Transform;
         var firstPose = RouteTable.For(level) is { } route ? LevelRouteBuilder.StartPose(route).Position : busAt;
         CameraBuilder.MainCamera(b, busTransform, firstPose);
@@ -88,13 +90,22 @@ public static class GamePlayScene
         crashes.Car = bus.Bus;
         bus.Bus.AddComponent<PassengerTrigger>().warmingPanel = ui.WarningPanel;
 
+        // A lost level stays lost: its failure panels cover the driving controls, keyboard
+        // included, and take the final stand away.
+        foreach (var panel in new[] { ui.TimeUpPanel, ui.GameOverPanel })
+        {
+            panel.AddComponent<FailedLevelLock>();
+            bus.Controller.CoveringPanels.Add(panel);
+        }
+
         // The stopwatch keeps counting while its text is hidden with the driving panel.
         var timer = b.Create("Level timer").AddComponent<time_script>();
         timer.timer = ui.Timer;
         timer.level_fail = ui.TimeUpPanel;
 
+        DayNightBuilder.Build(b, sun, level);
+
         AdsPlacement.AddToGamePlay(b);
-        AnalyticsPlacement.AddTo(b);
         ScreenshotPlacement.AddTo(b);
     }
 }

@@ -27,4 +27,28 @@ public class TimeTests
         Assert.Equal(steps, counter!.Steps);
         Assert.Equal(scale / 60f, counter.DeltaAtStart, 1e-9f);
     }
+
+    [Fact]
+    public void FrameAfterASceneChange_CountsTheNominalFrameTime_NotTheLoad()
+    {
+        StepCounter? counter = null;
+        var host = new HeadlessHost(new[]
+        {
+            new Scenes.SceneDefinition("A", _ => { }),
+            new Scenes.SceneDefinition("B", b => counter = b.Create("c").AddComponent<StepCounter>()),
+        }).Start();
+        host.Engine.LoadScene("B");
+        host.Engine.Frame(0f);
+
+        // The host measured a long frame: the load. The engine counts one nominal frame instead.
+        host.Engine.Frame(0.3f);
+        Assert.Equal(1f / 60f, host.Engine.Time.DeltaTime, 1e-9f);
+        Assert.Equal(1f / 60f, counter!.DeltaAtStart, 1e-9f);
+        Assert.Equal(0, counter.Steps);
+
+        // Only that frame: a later long frame counts in full (up to the stall cap).
+        host.Engine.Frame(0.1f);
+        Assert.Equal(0.1f, host.Engine.Time.DeltaTime, 1e-6f);
+        Assert.Equal(5, counter.Steps);
+    }
 }

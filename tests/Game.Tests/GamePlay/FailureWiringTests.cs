@@ -53,15 +53,18 @@ public class FailureWiringTests
     }
 
     [Fact]
-    public void BusAgainstTheRiverRailing_CountsCrashes_AndShowsTheWreckedPanel()
+    public void BusDrivenIntoTheRoadWorks_CountsCrashes_AndShowsTheWreckedPanel()
     {
         var rig = Driving();
-        var rail = rig.Engine.FindAllWithTag(Tags.GameOver).First(o => o.Name == "Railing");
-        var at = rail.Transform.Position;
-        // Half the bus over the railing: the solver pushes it out over a few steps of contact.
-        Place(rig, new Vector3(at.X, 0.9f, at.Z + 0.9f));
+        var barrier = rig.Engine.FindAllWithTag(Tags.GameOver).First(o => o.Name == "Barrier");
+        var at = barrier.Transform.Position;
+        // The road works' street runs north: come up to the first barrier from 12 m short of it.
+        Place(rig, new Vector3(at.X, 0.9f, at.Z - 12f), yaw: 0f);
+        rig.Bus.GetComponent<Platform.Vehicle.VehicleDashboard>()!.PressEngine();
+        rig.Host.StepSeconds(2.5);
+        rig.Host.Input.Hold(Engine.Input.Key.Up);
         var counter = rig.Bus.GetComponent<vehicalcontrol>()!;
-        Assert.True(rig.Host.StepUntil(() => counter.Powers!.Value >= 3f, 50));
+        Assert.True(rig.Host.StepUntil(() => counter.Powers!.Value >= 3f, 500));
         Assert.True(rig.Find("Game over panel") != null);
         Assert.Equal(2, rig.Count("Gameover"));
     }
@@ -75,5 +78,53 @@ public class FailureWiringTests
         rig.Host.Step(10);
         Assert.Equal(1, rig.Count("after60"));
         Assert.True(rig.Find("Time up panel") != null);
+    }
+
+    private static void ShowFailure(GamePlayRig rig, string panel)
+    {
+        if (panel == "Time up panel") rig.Engine.FindFirst<time_script>()!.time = 199.99f;
+        else rig.Bus.GetComponent<vehicalcontrol>()!.goverp!.SetActive(true);
+        rig.Host.Step(2);
+        Assert.True(rig.Find(panel) != null);
+    }
+
+    // A lost level stays lost: the keyboard no longer drives, and the final stand, whether the
+    // bus reaches it afterwards or was already in it, does not complete the level.
+    [Theory]
+    [InlineData("Time up panel", false)]
+    [InlineData("Game over panel", false)]
+    [InlineData("Time up panel", true)]
+    [InlineData("Game over panel", true)]
+    public void AfterAFailurePanel_HoldingUpBarelyMovesTheBus_AndTheStandCompletesNothing(string panel, bool inTheStandFirst)
+    {
+        var rig = Driving();
+        rig.Bus.GetComponent<BusRoute.Platform.Vehicle.VehicleDashboard>()!.PressEngine();
+        rig.Host.StepSeconds(2.2);
+        var stand = rig.Engine.AllObjects().First(o => o.GetComponent<EndStand>() != null);
+        stand.SetActive(true);
+
+        if (inTheStandFirst)
+        {
+            Place(rig, stand.Transform.Position + new Vector3(0f, 0.9f, 0f));
+            rig.Bus.Transform.Rotation = stand.Transform.Rotation;
+            Assert.True(rig.Host.StepUntil(() => rig.Count("enddddd") > 0, 20));
+            rig.Host.StepSeconds(6.5);
+            ShowFailure(rig, panel);
+        }
+        else
+        {
+            ShowFailure(rig, panel);
+            Vector3 from = rig.Bus.Transform.Position;
+            rig.Host.Input.Hold(BusRoute.Engine.Input.Key.Up);
+            rig.Host.StepSeconds(3.0);
+            Assert.True(Vector3.Distance(from, rig.Bus.Transform.Position) <= 1f, $"moved {Vector3.Distance(from, rig.Bus.Transform.Position):0.00} m");
+            Place(rig, stand.Transform.Position + new Vector3(0f, 0.9f, 0f));
+            rig.Bus.Transform.Rotation = stand.Transform.Rotation;
+        }
+        rig.Host.StepSeconds(9.0);
+
+        Assert.False(rig.Manager.levelCompletePanel!.ActiveSelf);
+        Assert.Equal(0, rig.Engine.Preferences.GetInt(PrefKeys.Levels, 0));
+        Assert.Equal(1f, rig.Engine.Time.Scale);
     }
 }

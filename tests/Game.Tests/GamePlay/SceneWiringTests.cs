@@ -33,6 +33,22 @@ public class SceneWiringTests
     }
 
     [Fact]
+    public void Escape_DuringALevel_DoesNothing()
+    {
+        var rig = GamePlayRig.Start(1);
+        rig.Host.Step(5);
+        rig.Manager.ok_gameplay();
+        rig.Manager.showGameplay();
+        rig.Host.Input.Tap(Engine.Input.Key.Escape);
+        rig.Host.Step(3);
+
+        Assert.False(rig.Engine.QuitRequested);
+        Assert.Equal(Common.SceneNames.GamePlay, rig.Engine.ActiveScene.Name);
+        Assert.True(rig.Manager.GamePlayPanel!.ActiveSelf);
+        Assert.Equal(1f, rig.Engine.Time.Scale);
+    }
+
+    [Fact]
     public void Bus_WearsTheLiverySelectedInTheShop()
     {
         var rig = GamePlayRig.Start(1);

@@ -8,12 +8,13 @@ namespace BusRoute.Game.Tests.Road;
 /// <summary>Which scenes of the build list hold the ad manager and the analytics start-up.</summary>
 public class ServicePlacementTests
 {
-    // The menu keeps the analytics start-up out: its Back key would quit before the quit dialog opens.
+    // The menu and the level keep the analytics start-up out: its Back key would quit before the
+    // menu's quit dialog opens, and in a level it would end the run with no question.
     [Theory]
     [InlineData(SceneNames.Splash, 0, 0)]
     [InlineData(SceneNames.MainMenu, 0, 1)]
     [InlineData(SceneNames.Menu, 1, 0)]
-    [InlineData(SceneNames.GamePlay, 1, 1)]
+    [InlineData(SceneNames.GamePlay, 1, 0)]
     public void Scene_HoldsItsAdManagerAndAnalyticsStartUp(string scene, int adManagers, int analyticsHolders)
     {
         ScriptedAnalyticsService? analytics = null;

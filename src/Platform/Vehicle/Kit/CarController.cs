@@ -56,6 +56,24 @@ public partial class CarController : Component
     /// <summary>On-screen steering wheel (steering-wheel steering).</summary>
     public SteeringWheel? SteeringWheel { get; set; }
 
+    /// <summary>
+    /// Screens that, while shown, lie over the driving controls (a panel that ends the run, say):
+    /// the driver's input is then taken away, keyboard included, as if nobody touched the pedals
+    /// or the steering. The vehicle coasts; nothing holds its brakes.
+    /// </summary>
+    public List<SceneObject> CoveringPanels { get; } = new();
+
+    /// <summary>True while one of <see cref="CoveringPanels"/> is shown.</summary>
+    public bool IsCovered
+    {
+        get
+        {
+            for (int i = 0; i < CoveringPanels.Count; i++)
+                if (CoveringPanels[i] is { IsDestroyed: false, ActiveInHierarchy: true }) return true;
+            return false;
+        }
+    }
+
     /// <summary>Signed speed along the bus's forward axis in m/s (negative when reversing).</summary>
     public float Speed => GetComponent<VehicleWheels>()?.Speed ?? 0f;
 
@@ -65,7 +83,7 @@ public partial class CarController : Component
     /// <summary>Reads and smooths the driver's input for one physics step of <paramref name="dt"/> seconds.</summary>
     internal VehicleInput NextInput(float dt)
     {
-        var raw = ReadDevices();
+        var raw = IsCovered ? VehicleInput.None : ReadDevices();
         _throttle = Approach(_throttle, raw.Throttle, dt);
         _brake = Approach(_brake, raw.Brake, dt);
         Input = raw with { Throttle = _throttle, Brake = _brake };
