@@ -23,6 +23,9 @@ public sealed class InstanceBatcher
         _shader = shader;
     }
 
+    /// <summary>The groups, in the order they are drawn (empty ones included).</summary>
+    internal IReadOnlyList<InstanceGroup> Groups => _groups;
+
     /// <summary>Number of instances collected since the last <see cref="Clear"/>.</summary>
     public int InstanceCount { get; private set; }
 

@@ -50,6 +50,7 @@ public sealed partial class DesktopHost
             times?.StageEnded("present");
         }
         times?.FrameEnded();
+        if (_framesRun == 0 && _options.ReportFirstFrame) ReportFirstFrame();
         _guard.Run("checking the picture", ReportEmptyScene);
         ServeCaptureRequests();
     }

@@ -31,7 +31,7 @@ public sealed partial class GameEngine
         Options = options;
         Log = new Log(() => Time.FrameCount);
         Scheduler = new Scheduler(this);
-        Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log);
+        Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log, () => Time.UnscaledTime);
         BuildList = options.Scenes.ToList();
         ActiveScene = new Scene("(none)", -1) { IsLoaded = true };
     }
@@ -110,6 +110,12 @@ public sealed partial class GameEngine
         QuitRequested = true;
         Log.Info("Application quit requested");
     }
+
+    /// <summary>
+    /// Ends the run: preferences that could not be written yet get one last try. The host
+    /// calls it once, when its frame loop has ended for whatever reason.
+    /// </summary>
+    public void Shutdown() => Preferences.FlushAtQuit();
 
     /// <summary>Tells every live component that the application was paused or resumed.</summary>
     public void SetApplicationPaused(bool paused)

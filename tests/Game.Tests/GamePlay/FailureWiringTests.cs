@@ -53,15 +53,18 @@ public class FailureWiringTests
     }
 
     [Fact]
-    public void BusAgainstTheRiverRailing_CountsCrashes_AndShowsTheWreckedPanel()
+    public void BusDrivenIntoTheRoadWorks_CountsCrashes_AndShowsTheWreckedPanel()
     {
         var rig = Driving();
-        var rail = rig.Engine.FindAllWithTag(Tags.GameOver).First(o => o.Name == "Railing");
-        var at = rail.Transform.Position;
-        // Half the bus over the railing: the solver pushes it out over a few steps of contact.
-        Place(rig, new Vector3(at.X, 0.9f, at.Z + 0.9f));
+        var barrier = rig.Engine.FindAllWithTag(Tags.GameOver).First(o => o.Name == "Barrier");
+        var at = barrier.Transform.Position;
+        // The road works' street runs north: come up to the first barrier from 12 m short of it.
+        Place(rig, new Vector3(at.X, 0.9f, at.Z - 12f), yaw: 0f);
+        rig.Bus.GetComponent<Platform.Vehicle.VehicleDashboard>()!.PressEngine();
+        rig.Host.StepSeconds(2.5);
+        rig.Host.Input.Hold(Engine.Input.Key.Up);
         var counter = rig.Bus.GetComponent<vehicalcontrol>()!;
-        Assert.True(rig.Host.StepUntil(() => counter.Powers!.Value >= 3f, 50));
+        Assert.True(rig.Host.StepUntil(() => counter.Powers!.Value >= 3f, 500));
         Assert.True(rig.Find("Game over panel") != null);
         Assert.Equal(2, rig.Count("Gameover"));
     }

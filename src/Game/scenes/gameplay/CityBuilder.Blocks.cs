@@ -31,6 +31,7 @@ internal static partial class CityBuilder
                 var block = Group(e, $"Block {id}", blocks);
                 var centre = BlockCentre(id);
                 Solid(Block(block, "Pavement", look.Paving, centre, 0f, new Vector3(CityLayout.SegmentLength, CityLayout.KerbHeight, CityLayout.SegmentLength)));
+                Kerbs(block, centre, new Vector2(CityLayout.SegmentLength));
                 if (id == ParkBlock) BuildPark(block, look, centre);
                 else if (id == DepotBlock) BuildDepot(block, look, centre);
                 else if (id == StationBlock) StationBuilder.BuildStationBlock(block, look, centre);
@@ -112,12 +113,12 @@ internal static partial class CityBuilder
         var hall = Block(block, "Depot hall", look.WallFor(5, new Vector2(12f, 3f)), centre + new Vector2(0f, half - 12f), top, new Vector3(2f * half - 6f, 10f, 20f));
         Solid(hall);
         Block(block, "Depot roof", look.Roof, centre + new Vector2(0f, half - 12f), top + 10f, new Vector3(2f * half - 5f, 0.5f, 21f));
-        // Parked buses in the yard: obstacles for a bus that leaves the road.
+        // Parked buses in the yard, behind the kerb.
         for (int k = 0; k < 4; k++)
         {
             var at = centre + new Vector2(-22f + k * 14f, -6f);
             var bus = Block(block, "Parked bus", look.CarPaints[(k * 3) % look.CarPaints.Length], at, top + 0.4f, new Vector3(2.5f, 2.8f, 11f));
-            Solid(bus, Common.Tags.GameOver);
+            Solid(bus);
             Block(block, "Parked bus windows", look.Glass, at, top + 1.9f, new Vector3(2.56f, 0.9f, 9.5f));
         }
     }

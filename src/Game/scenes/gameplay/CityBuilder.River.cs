@@ -8,7 +8,7 @@ namespace BusRoute.Game.Scenes;
 // The river south of the riverside road: its pavement and railing, the water, the far bank.
 internal static partial class CityBuilder
 {
-    /// <summary>Length of one railing section along the river; sections leave gaps a bus fits through.</summary>
+    /// <summary>Length of one railing section along the river, on the pavement behind the kerb.</summary>
     private const float RailLength = 20f;
     private const float RailGap = 5f;
 
@@ -46,9 +46,9 @@ internal static partial class CityBuilder
         while (x + RailLength <= end)
         {
             var at = new Vector2(x + RailLength / 2f, z);
-            Solid(Block(river, "Railing", look.Barrier, at, CityLayout.KerbHeight + 0.45f, new Vector3(RailLength, 0.35f, 0.12f)), Tags.GameOver);
+            Solid(Block(river, "Railing", look.Barrier, at, CityLayout.KerbHeight + 0.45f, new Vector3(RailLength, 0.35f, 0.12f)));
             foreach (float end1 in new[] { x + 0.2f, x + RailLength - 0.2f })
-                Solid(Block(river, "Railing post", look.Metal, new Vector2(end1, z), CityLayout.KerbHeight, new Vector3(0.2f, 1.1f, 0.2f)), Tags.GameOver);
+                Solid(Block(river, "Railing post", look.Metal, new Vector2(end1, z), CityLayout.KerbHeight, new Vector3(0.2f, 1.1f, 0.2f)));
             x += RailLength + RailGap;
         }
     }

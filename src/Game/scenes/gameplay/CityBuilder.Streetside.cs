@@ -6,7 +6,8 @@ using static BusRoute.Game.Scenes.SceneryKit;
 
 namespace BusRoute.Game.Scenes;
 
-// Along the streets: trees and lamp posts on the pavements, parked cars and road works on the
+// Along the streets: trees and lamp posts on the pavements behind the kerb, and the obstacles a
+// driver can see and pass: parked cars at the kerb and road works in the kerb lane, on the
 // streets no route drives. The middle of each street's pavements is left free for bus stops.
 internal static partial class CityBuilder
 {
@@ -24,13 +25,19 @@ internal static partial class CityBuilder
                 {
                     Tree(side, look, CityLayout.OnStreet(a, b, s > 0f ? 14f : 76f, s * 10.6f), CityLayout.KerbHeight, n++);
                 }
-                LampPost(side, look, CityLayout.OnStreet(a, b, s > 0f ? 22f : 68f, s * 8.7f), a, b, s);
+                LampPost(side, look, CityLayout.OnStreet(a, b, s > 0f ? 22f : 68f, s * LampLateral), a, b, s);
                 if (riverside) Block(side, "Bench", look.Bench, CityLayout.OnStreet(a, b, 27f, s * 10.4f), CityLayout.KerbHeight, new Vector3(2f, 0.5f, 0.6f), YawAlong(a, b));
             }
             if (!driven.Contains(RoadGraph.Key(a, b))) ParkedCars(side, look, a, b, n++);
         }
         RoadWorks(side, look, RoadWorksStreet.A, RoadWorksStreet.B);
     }
+
+    /// <summary>Lamp posts stand a metre behind the kerb, out of reach of the bus's mirrors.</summary>
+    private const float LampLateral = CityLayout.HalfRoad + 1f;
+
+    /// <summary>Parked cars keep close to the kerb, leaving most of their lane to pass them in.</summary>
+    private const float ParkedLateral = CityLayout.HalfRoad - 1.05f;
 
     /// <summary>The street with road works in its kerb lane: one that neither routes nor traffic drive.</summary>
     public static readonly (GridNode A, GridNode B) RoadWorksStreet = (new GridNode(4, 0), new GridNode(4, 1));
@@ -52,7 +59,7 @@ internal static partial class CityBuilder
     private static void LampPost(SceneObject parent, CityLook look, Vector2 at, GridNode a, GridNode b, float side)
     {
         var post = Block(parent, "Lamp post", look.Metal, at, CityLayout.KerbHeight, new Vector3(0.22f, 6f, 0.22f));
-        Solid(post, Tags.GameOver);
+        Solid(post);
         var arm = CityLayout.RightOf(CityLayout.Direction(a, b)) * (-side * 0.6f);
         Block(parent, "Lamp", look.Lamp, at + arm, CityLayout.KerbHeight + 5.7f, new Vector3(0.5f, 0.3f, 0.5f) + new Vector3(MathF.Abs(arm.X), 0f, MathF.Abs(arm.Y)) * 2f);
     }
@@ -64,7 +71,7 @@ internal static partial class CityBuilder
         for (int k = 0; k < 3; k++)
         {
             if (Hash(n, k, 83) < 0.3f) continue;
-            var at = CityLayout.OnStreet(a, b, 30f + k * 14f, side * 6.6f);
+            var at = CityLayout.OnStreet(a, b, 30f + k * 14f, side * ParkedLateral);
             var paint = look.CarPaints[(int)(Hash(n, k, 85) * look.CarPaints.Length) % look.CarPaints.Length];
             var car = Group(parent.Engine, "Parked car", parent, CityLayout.At(at), yaw);
             car.Tag = Tags.GameOver;

@@ -8,7 +8,8 @@ namespace BusRoute.Game.Scenes;
 /// <summary>
 /// Builds the city every level shares: the ground, the street grid with its markings, the
 /// blocks with pavements and buildings, the river, and the things along the streets. All of it
-/// is static scenery; only the ground, pavements, buildings and obstacles have colliders.
+/// is static scenery; only the ground, pavements and their kerbs, buildings, street furniture and
+/// obstacles have colliders. Only what stands on the road is an obstacle (tagged "gameover").
 /// </summary>
 internal static partial class CityBuilder
 {
@@ -53,25 +54,8 @@ internal static partial class CityBuilder
         {
             TextureTiling = new Vector2(MathF.Max(1f, MathF.Round(size.X / 4f)), MathF.Max(1f, MathF.Round(size.Y / 4f))),
         };
-        Solid(Block(parent, name, paving, centre, 0f, new Vector3(size.X, CityLayout.KerbHeight, size.Y)));
-    }
-
-    private static void BuildStreets(GameEngine e, SceneObject city, CityLook look)
-    {
-        var streets = Group(e, "Streets", city);
-        var size = new Vector3(CityLayout.RoadWidth, 0.04f, CityLayout.SegmentLength);
-        for (int i = 0; i < CityLayout.Columns; i++)
-        {
-            for (int j = 0; j < CityLayout.Rows; j++)
-            {
-                var node = new GridNode(i, j);
-                Block(streets, $"Junction {node}", look.Junction, node.Position, -0.02f, new Vector3(CityLayout.RoadWidth, 0.04f, CityLayout.RoadWidth));
-                if (i + 1 < CityLayout.Columns)
-                    Block(streets, $"Street {node}-E", look.Road, node.Position + new Vector2(CityLayout.Pitch / 2f, 0f), -0.02f, size, 90f);
-                if (j + 1 < CityLayout.Rows)
-                    Block(streets, $"Street {node}-N", look.Road, node.Position + new Vector2(0f, CityLayout.Pitch / 2f), -0.02f, size);
-            }
-        }
+        var strip = Solid(Block(parent, name, paving, centre, 0f, new Vector3(size.X, CityLayout.KerbHeight, size.Y)));
+        Kerbs(strip.Parent!, centre, size);
     }
 
     /// <summary>A repeatable value in 0..1 for a place and a purpose.</summary>
