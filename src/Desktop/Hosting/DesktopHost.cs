@@ -62,6 +62,8 @@ public sealed partial class DesktopHost
         }
         finally
         {
+            // However the loop ended, a save that failed earlier gets its last try.
+            _guard.Run("saving the preferences", _engine.Shutdown);
             CloseWindow();
         }
     }
@@ -113,7 +115,7 @@ public sealed partial class DesktopHost
 
     private void StartEngine()
     {
-        _engine.Log.Info($"Data folder: {_engine.Options.DataFolder}");
+        _engine.Log.Info($"Data folder: {LogText.Clean(_engine.Options.DataFolder)}");
         UpdateScreenSize();
         int index = _options.Scene;
         if (index >= _engine.BuildList.Count)

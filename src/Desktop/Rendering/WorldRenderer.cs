@@ -22,7 +22,11 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly GpuMaterials _materials;
     private readonly InstanceBatcher _solid;
     private readonly InstanceBatcher _seeThrough;
+    private readonly InstanceBatcher _unlit;
     private readonly List<InstanceRecord> _dynamicRecords = new();
+
+    // This frame's factor on the sky, ambient and fog colours (below 1 at night).
+    private float _daylight = 1f;
 
     /// <summary>Creates the renderer and its GPU caches; needs an open window.</summary>
     public WorldRenderer(Action<string> log)
@@ -33,6 +37,7 @@ public sealed partial class WorldRenderer : IDisposable
         _materials = new GpuMaterials(_shader, _textures);
         _solid = new InstanceBatcher(_shader);
         _seeThrough = new InstanceBatcher(_shader);
+        _unlit = new InstanceBatcher(_shader);
     }
 
     /// <summary>The texture cache, shared with the UI.</summary>
@@ -125,18 +130,21 @@ public sealed partial class WorldRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         if (_meshes.GetSet(r.Mesh, material?.TextureTiling ?? Vector2.One) is not { } meshes) return null;
-        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale);
+        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale, material?.Unlit ?? false);
     }
 
     private void SetEnvironment(GameEngine engine)
     {
         var settings = RenderSettings.Of(engine);
-        var (direction, color, intensity) = RenderModel.Of(engine).MainLight is { } light
+        var light = RenderModel.Of(engine).MainLight;
+        var (direction, color, intensity) = light != null
             ? (light.Direction, ColorConvert.ToVector(light.Color), Math.Max(0f, light.Intensity))
             : (-Vector3.UnitY, Vector3.Zero, 0f);
-        var ambient = ColorConvert.ToVector(settings.Ambient);
+        // The sky, ambient and haze darken with the sun when the scene asks for it.
+        _daylight = settings.DaylightFactor(light?.Intensity ?? 0f);
+        var ambient = ColorConvert.ToVector(settings.Ambient) * _daylight;
         var (fog, fogStart, fogEnd) = settings.Fog
-            ? (ColorConvert.ToVector(settings.FogColor), settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f))
+            ? (ColorConvert.ToVector(settings.FogColor) * _daylight, settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f))
             : (Vector3.Zero, 1e30f, 2e30f);
         _shader.SetLight(direction, color, intensity);
         _shader.SetAmbient(ambient);
