@@ -1,5 +1,4 @@
 using System.Numerics;
-using BusRoute.Bench.RaylibBare;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Engine.UI;

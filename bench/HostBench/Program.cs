@@ -1,7 +1,7 @@
 using BusRoute.Bench.HostBench;
 using BusRoute.Desktop.Hosting;
 
-// The desktop host drawing the bare loop's box field with a HUD on top, timed the same way.
+// The desktop host drawing a field of 2,000 lit boxes with a HUD on top, vsync off.
 // Usage: HostBench [frames=600] [--dynamic] [--capture PATH]
 //   --dynamic: the boxes are not marked as static scenery; --capture: a PNG of the last frame.
 int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 600;

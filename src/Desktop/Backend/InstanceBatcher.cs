@@ -23,6 +23,9 @@ public sealed class InstanceBatcher
         _shader = shader;
     }
 
+    /// <summary>The groups, in the order they are drawn (empty ones included).</summary>
+    internal IReadOnlyList<InstanceGroup> Groups => _groups;
+
     /// <summary>Number of instances collected since the last <see cref="Clear"/>.</summary>
     public int InstanceCount { get; private set; }
 
@@ -34,6 +37,14 @@ public sealed class InstanceBatcher
     {
         foreach (var group in _groups)
             group.Clear();
+        InstanceCount = 0;
+    }
+
+    /// <summary>Drops every group and its storage: call when meshes or materials were unloaded, since their ids may be handed out again.</summary>
+    public void Reset()
+    {
+        _groups.Clear();
+        _index.Clear();
         InstanceCount = 0;
     }
 

@@ -54,6 +54,7 @@ public sealed class LitShader : IDisposable
         shader.SetAmbient(new Vector3(0.35f));
         shader.SetFog(new Vector3(0.7f, 0.8f, 0.9f), 1000f, 2000f);
         shader.SetViewPosition(Vector3.Zero);
+        shader.SetUnlit(false);
         return shader;
     }
 
@@ -84,6 +85,13 @@ public sealed class LitShader : IDisposable
     {
         _standard.SetViewPosition(position);
         _instanced?.SetViewPosition(position);
+    }
+
+    /// <summary>True to draw what follows at its own colour, without light or fog; false for lit drawing.</summary>
+    public void SetUnlit(bool unlit)
+    {
+        _standard.SetUnlit(unlit);
+        _instanced?.SetUnlit(unlit);
     }
 
     /// <summary>Unloads our shaders; Raylib's default shader is never unloaded.</summary>

@@ -2,7 +2,8 @@ namespace BusRoute.Desktop.Backend;
 
 /// <summary>
 /// GLSL 330 source of the world shader: one directional light with intensity, an ambient
-/// term and linear distance fog over a texture tinted by the material colour.
+/// term and linear distance fog over a texture tinted by the material colour; with
+/// <c>unlit</c> at 1 the tinted texture is drawn as it is (lamps, stars).
 /// The attribute and uniform names are the ones Raylib binds by itself
 /// (<c>vertexPosition</c>, <c>mvp</c>, <c>matModel</c>, <c>colDiffuse</c>, <c>texture0</c>, ...).
 /// </summary>
@@ -86,15 +87,16 @@ public static class LitShaderSource
         uniform float fogStart;
         uniform float fogEnd;
         uniform vec3 viewPosition;
+        uniform float unlit;
         out vec4 finalColor;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse * fragTint;
             vec3 normal = normalize(fragNormal);
             float diffuse = max(dot(normal, -lightDirection), 0.0);
-            vec3 lit = albedo.rgb * (ambientColor + lightColor * (lightIntensity * diffuse));
+            vec3 lit = mix(albedo.rgb * (ambientColor + lightColor * (lightIntensity * diffuse)), albedo.rgb, unlit);
             float distance = length(viewPosition - fragWorldPos);
-            float clear = clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+            float clear = max(clamp((fogEnd - distance) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0), unlit);
             finalColor = vec4(mix(fogColor, lit, clear), albedo.a);
         }
         """;

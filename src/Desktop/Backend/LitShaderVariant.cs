@@ -14,6 +14,7 @@ internal sealed class LitShaderVariant
     private readonly int _fogStart;
     private readonly int _fogEnd;
     private readonly int _viewPosition;
+    private readonly int _unlit;
 
     private LitShaderVariant(Shader shader, bool isOwn)
     {
@@ -27,6 +28,7 @@ internal sealed class LitShaderVariant
         _fogStart = Location("fogStart");
         _fogEnd = Location("fogEnd");
         _viewPosition = Location("viewPosition");
+        _unlit = Location("unlit");
     }
 
     public Shader Shader { get; }
@@ -78,6 +80,8 @@ internal sealed class LitShaderVariant
     }
 
     public void SetViewPosition(Vector3 position) => Set(_viewPosition, position);
+
+    public void SetUnlit(bool unlit) => Set(_unlit, unlit ? 1f : 0f);
 
     public void Unload()
     {

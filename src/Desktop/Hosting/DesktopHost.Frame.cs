@@ -34,6 +34,7 @@ public sealed partial class DesktopHost
         times?.StageStarted();
         _guard.Run("collecting the world", () => _world!.Collect(_engine));
         times?.StageEnded("collect");
+        _guard.Run("releasing GPU resources", ReleaseUnusedGpuResources);
         times?.StageStarted();
         _guard.Run("playing audio", () => _audio!.Update(_engine));
         times?.StageEnded("audio");
@@ -50,6 +51,7 @@ public sealed partial class DesktopHost
             times?.StageEnded("present");
         }
         times?.FrameEnded();
+        if (_framesRun == 0 && _options.ReportFirstFrame) ReportFirstFrame();
         _guard.Run("checking the picture", ReportEmptyScene);
         ServeCaptureRequests();
     }

@@ -55,12 +55,15 @@ public sealed partial class DesktopHost
         {
             _guard.Run("loading the first scene", StartEngine);
             RunLoop();
+            if (_options.ExportScene is { } folder) _guard.Run("exporting the scene", () => ExportScene(folder));
             bool captured = ServeFinalCaptures();
             if (FrameTimes != null) Console.WriteLine($"{FrameTimes.Summary("Host")}; world: {_world!.Statistics}");
             return captured ? 0 : 1;
         }
         finally
         {
+            // However the loop ended, a save that failed earlier gets its last try.
+            _guard.Run("saving the preferences", _engine.Shutdown);
             CloseWindow();
         }
     }
@@ -112,7 +115,7 @@ public sealed partial class DesktopHost
 
     private void StartEngine()
     {
-        _engine.Log.Info($"Data folder: {_engine.Options.DataFolder}");
+        _engine.Log.Info($"Data folder: {LogText.Clean(_engine.Options.DataFolder)}");
         UpdateScreenSize();
         int index = _options.Scene;
         if (index >= _engine.BuildList.Count)

@@ -16,7 +16,8 @@ public sealed partial class HostOptions
     {
         error = null;
         int width = 1280, height = 720, scene = 0, frames = 0;
-        bool demo = false, vsync = true, frameTimes = false, help = false;
+        bool demo = false, vsync = true, frameTimes = false, firstFrame = false, help = false;
+        string? export = null;
         var captures = new List<CaptureSpec>();
 
         for (int i = 0; i < args.Count; i++)
@@ -33,6 +34,11 @@ public sealed partial class HostOptions
                 case "--demo": demo = true; break;
                 case "--no-vsync": vsync = false; break;
                 case "--frame-times": frameTimes = true; break;
+                case "--report-first-frame": firstFrame = true; break;
+                case "--export-scene":
+                    if (Next() is not { Length: > 0 } folder) return Fail(out error, "--export-scene needs a folder");
+                    export = folder;
+                    break;
                 case "--help" or "-h": help = true; break;
                 case "--scene":
                     if (!TryCount(Next(), 0, out scene)) return Fail(out error, "--scene needs a build index (0 or more)");
@@ -70,6 +76,8 @@ public sealed partial class HostOptions
             Captures = captures,
             VSync = vsync,
             ReportFrameTimes = frameTimes,
+            ReportFirstFrame = firstFrame,
+            ExportScene = export,
             ShowHelp = help,
         };
     }

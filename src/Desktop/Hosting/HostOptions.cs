@@ -30,6 +30,12 @@ public sealed partial class HostOptions
     /// <summary>Prints the median and 95th percentile frame time when the host exits.</summary>
     public bool ReportFrameTimes { get; init; }
 
+    /// <summary>Prints how long after the process started the first frame was shown.</summary>
+    public bool ReportFirstFrame { get; init; }
+
+    /// <summary>Folder to write the last frame's drawn geometry, cameras and textures to, for the bare drawing benchmark; null for none.</summary>
+    public string? ExportScene { get; init; }
+
     /// <summary>Frames left out of the frame-time report at the start (shader and texture warm-up).</summary>
     public int WarmupFrames { get; init; } = 60;
 
@@ -44,6 +50,8 @@ public sealed partial class HostOptions
           --size WxH       window size at start (default 1280x720)
           --no-vsync       do not wait for the display between frames
           --frame-times    print the median and 95th percentile frame time at exit
+          --report-first-frame  print the time from launch to the first frame shown
+          --export-scene DIR    write the last frame's world geometry to DIR (for benchmarks)
           --help           show this text
         """;
 }

@@ -10,7 +10,8 @@ internal readonly record struct InstanceRecord(
     RayMaterial Material,
     Matrix4x4 World,
     RayColor Tint,
-    float Radius)
+    float Radius,
+    bool Unlit = false)
 {
     /// <summary>The centre of the sphere that holds it: the object's world position.</summary>
     public Vector3 Centre => World.Translation;

@@ -28,6 +28,7 @@ public sealed partial class WorldRenderer
         var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
         // Pixels per unit of size at unit distance: M22 is the cotangent of half the field of view.
         Gather(new Frustum(view * projection), position, projection.M22 * h / 2f);
+        _export?.Camera(x, y, w, h, ClearKind(engine, camera), ColorConvert.ToRaylib(ClearColor(engine, camera)), SkyTexture(engine, camera), view, projection, position);
 
         // BeginMode3D would take its aspect from the whole target, so the matrices are set by hand.
         Rlgl.DrawRenderBatchActive();
@@ -63,6 +64,7 @@ public sealed partial class WorldRenderer
     {
         _solid.Clear();
         _seeThrough.Clear();
+        _unlit.Clear();
         Gather(_staticRecords, frustum, eye, pixelsPerUnit);
         Gather(_dynamicRecords, frustum, eye, pixelsPerUnit);
     }
@@ -84,7 +86,7 @@ public sealed partial class WorldRenderer
                 detail = pixels >= MediumBelowPixels ? MeshDetail.High : pixels >= LowBelowPixels ? MeshDetail.Medium : MeshDetail.Low;
             }
             var mesh = meshes.For(detail);
-            (record.SeeThrough ? _seeThrough : _solid).Add(mesh, record.Material, record.World, record.Tint);
+            (record.Unlit ? _unlit : record.SeeThrough ? _seeThrough : _solid).Add(mesh, record.Material, record.World, record.Tint);
             TrianglesDrawn += mesh.TriangleCount;
         }
     }
@@ -94,13 +96,25 @@ public sealed partial class WorldRenderer
         CamerasDrawn++;
         _shader.SetViewPosition(position);
         _solid.Draw();
+        _export?.Batches(_solid, false);
         DrawCalls += _solid.LastDrawCalls;
-        InstancesDrawn += _solid.InstanceCount + _seeThrough.InstanceCount;
+        InstancesDrawn += _solid.InstanceCount + _seeThrough.InstanceCount + _unlit.InstanceCount;
+        if (_unlit.InstanceCount > 0)
+        {
+            // Lamps and stars, after the solid shapes so see-through stars blend over the sky.
+            Rlgl.DrawRenderBatchActive();
+            _shader.SetUnlit(true);
+            _unlit.Draw();
+            _shader.SetUnlit(false);
+            _export?.Batches(_unlit, false);
+            DrawCalls += _unlit.LastDrawCalls;
+        }
         if (_seeThrough.InstanceCount == 0) return;
         // Unsorted, but see-through surfaces at least never hide what lies behind them.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         _seeThrough.Draw();
+        _export?.Batches(_seeThrough, true);
         Rlgl.EnableDepthMask();
         DrawCalls += _seeThrough.LastDrawCalls;
     }
@@ -116,12 +130,13 @@ public sealed partial class WorldRenderer
                 Rlgl.ColorMask(true, true, true, true);
                 break;
             case CameraClear.Sky when RenderSettings.Of(engine).SkyMaterial is { } sky:
-                Raylib.ClearBackground(ColorConvert.ToRaylib(sky.Color with { A = 1f }));
+                var skyColor = (sky.Color * _daylight) with { A = 1f };
+                Raylib.ClearBackground(ColorConvert.ToRaylib(skyColor));
                 if (sky.MainTexture is { } texture)
                 {
                     var gpu = _textures.Get(texture);
                     Raylib.DrawTexturePro(gpu, new Rectangle(0, 0, gpu.Width, gpu.Height), new Rectangle(x, y, w, h),
-                        Vector2.Zero, 0f, ColorConvert.ToRaylib(sky.Color));
+                        Vector2.Zero, 0f, ColorConvert.ToRaylib(skyColor));
                 }
                 break;
             default:

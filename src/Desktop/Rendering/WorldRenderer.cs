@@ -22,7 +22,11 @@ public sealed partial class WorldRenderer : IDisposable
     private readonly GpuMaterials _materials;
     private readonly InstanceBatcher _solid;
     private readonly InstanceBatcher _seeThrough;
+    private readonly InstanceBatcher _unlit;
     private readonly List<InstanceRecord> _dynamicRecords = new();
+
+    // This frame's factor on the sky, ambient and fog colours (below 1 at night).
+    private float _daylight = 1f;
 
     /// <summary>Creates the renderer and its GPU caches; needs an open window.</summary>
     public WorldRenderer(Action<string> log)
@@ -33,6 +37,7 @@ public sealed partial class WorldRenderer : IDisposable
         _materials = new GpuMaterials(_shader, _textures);
         _solid = new InstanceBatcher(_shader);
         _seeThrough = new InstanceBatcher(_shader);
+        _unlit = new InstanceBatcher(_shader);
     }
 
     /// <summary>The texture cache, shared with the UI.</summary>
@@ -77,11 +82,13 @@ public sealed partial class WorldRenderer : IDisposable
     {
         CamerasDrawn = DrawCalls = InstancesDrawn = 0;
         TrianglesDrawn = 0;
-        Raylib.ClearBackground(RayColor.Black);
         var cameras = RenderModel.Of(engine).Cameras;
+        int first = FirstVisibleCamera(cameras, width, height);
+        // Each camera clears its own viewport; the target only where the first one leaves some of it.
+        if (cameras.Count == 0 || !HidesTarget(cameras[first], width, height)) Raylib.ClearBackground(RayColor.Black);
         if (cameras.Count == 0) return;
         SetEnvironment(engine);
-        for (int i = FirstVisibleCamera(cameras, width, height); i < cameras.Count; i++) DrawCamera(engine, cameras[i], width, height);
+        for (int i = first; i < cameras.Count; i++) DrawCamera(engine, cameras[i], width, height);
     }
 
     /// <summary>
@@ -92,13 +99,16 @@ public sealed partial class WorldRenderer : IDisposable
     {
         int first = 0;
         for (int i = 0; i < cameras.Count; i++)
-        {
-            var c = cameras[i];
-            if (c.Clear == CameraClear.DepthOnly) continue;
-            var r = c.PixelRect(width, height);
-            if (r.X <= 0.5f && r.Y <= 0.5f && r.Right >= width - 0.5f && r.Bottom >= height - 0.5f) first = i;
-        }
+            if (HidesTarget(cameras[i], width, height)) first = i;
         return first;
+    }
+
+    /// <summary>True when <paramref name="camera"/> clears the whole target, so nothing drawn before it shows.</summary>
+    public static bool HidesTarget(Camera camera, int width, int height)
+    {
+        if (camera.Clear == CameraClear.DepthOnly) return false;
+        var r = camera.PixelRect(width, height);
+        return r.X <= 0.5f && r.Y <= 0.5f && r.Right >= width - 0.5f && r.Bottom >= height - 0.5f;
     }
 
     /// <summary>Releases the GPU caches and the shader.</summary>
@@ -120,20 +130,25 @@ public sealed partial class WorldRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         if (_meshes.GetSet(r.Mesh, material?.TextureTiling ?? Vector2.One) is not { } meshes) return null;
-        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale);
+        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale, material?.Unlit ?? false);
     }
 
     private void SetEnvironment(GameEngine engine)
     {
         var settings = RenderSettings.Of(engine);
-        if (RenderModel.Of(engine).MainLight is { } light)
-            _shader.SetLight(light.Direction, ColorConvert.ToVector(light.Color), Math.Max(0f, light.Intensity));
-        else
-            _shader.SetLight(-Vector3.UnitY, Vector3.Zero, 0f);
-        _shader.SetAmbient(ColorConvert.ToVector(settings.Ambient));
-        if (settings.Fog)
-            _shader.SetFog(ColorConvert.ToVector(settings.FogColor), settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f));
-        else
-            _shader.SetFog(Vector3.Zero, 1e30f, 2e30f);
+        var light = RenderModel.Of(engine).MainLight;
+        var (direction, color, intensity) = light != null
+            ? (light.Direction, ColorConvert.ToVector(light.Color), Math.Max(0f, light.Intensity))
+            : (-Vector3.UnitY, Vector3.Zero, 0f);
+        // The sky, ambient and haze darken with the sun when the scene asks for it.
+        _daylight = settings.DaylightFactor(light?.Intensity ?? 0f);
+        var ambient = ColorConvert.ToVector(settings.Ambient) * _daylight;
+        var (fog, fogStart, fogEnd) = settings.Fog
+            ? (ColorConvert.ToVector(settings.FogColor) * _daylight, settings.FogStart, Math.Max(settings.FogEnd, settings.FogStart + 0.01f))
+            : (Vector3.Zero, 1e30f, 2e30f);
+        _shader.SetLight(direction, color, intensity);
+        _shader.SetAmbient(ambient);
+        _shader.SetFog(fog, fogStart, fogEnd);
+        _export?.Environment(direction, color, intensity, ambient, fog, fogStart, fogEnd);
     }
 }

@@ -13,10 +13,10 @@ namespace BusRoute.Engine.Core;
 /// </summary>
 public sealed partial class GameEngine
 {
-    private readonly List<Component> _update = new();
-    private readonly List<Component> _physics = new();
-    private readonly List<Component> _late = new();
-    private readonly List<Component> _gui = new();
+    private readonly CallbackList _update = new(ComponentCallbacks.Update, 0);
+    private readonly CallbackList _physics = new(ComponentCallbacks.PhysicsStep, 1);
+    private readonly CallbackList _late = new(ComponentCallbacks.LateUpdate, 2);
+    private readonly CallbackList _gui = new(ComponentCallbacks.Gui, 3);
     private List<Component> _pendingStart = new();
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _destroyObjects = new();
@@ -31,7 +31,7 @@ public sealed partial class GameEngine
         Options = options;
         Log = new Log(() => Time.FrameCount);
         Scheduler = new Scheduler(this);
-        Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log);
+        Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log, () => Time.UnscaledTime);
         BuildList = options.Scenes.ToList();
         ActiveScene = new Scene("(none)", -1) { IsLoaded = true };
     }
@@ -111,6 +111,12 @@ public sealed partial class GameEngine
         Log.Info("Application quit requested");
     }
 
+    /// <summary>
+    /// Ends the run: preferences that could not be written yet get one last try. The host
+    /// calls it once, when its frame loop has ended for whatever reason.
+    /// </summary>
+    public void Shutdown() => Preferences.FlushAtQuit();
+
     /// <summary>Tells every live component that the application was paused or resumed.</summary>
     public void SetApplicationPaused(bool paused)
     {
@@ -123,18 +129,30 @@ public sealed partial class GameEngine
     internal void Register(Component c)
     {
         // No search for a repeat: a scene load registers thousands; a component switched off and
-        // on before its start is listed twice, and the start pass skips the second entry.
-        if (!c.Started) _pendingStart.Add(c);
-        if (c.Listed) return;
-        c.Listed = true;
+        // on before its start is queued twice, and the start pass skips the second entry.
+        if (c.Started) List(c);
+        else _pendingStart.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        var flags = c.Callbacks;
+        if ((flags & ComponentCallbacks.Update) != 0) _update.Remove(c);
+        if ((flags & ComponentCallbacks.PhysicsStep) != 0) _physics.Remove(c);
+        if ((flags & ComponentCallbacks.LateUpdate) != 0) _late.Remove(c);
+        if ((flags & ComponentCallbacks.Gui) != 0) _gui.Remove(c);
+        _needsCompact = true;
+    }
+
+    /// <summary>Puts a started, live component on the lists of the callbacks it takes.</summary>
+    private void List(Component c)
+    {
         var flags = c.Callbacks;
         if ((flags & ComponentCallbacks.Update) != 0) _update.Add(c);
         if ((flags & ComponentCallbacks.PhysicsStep) != 0) _physics.Add(c);
         if ((flags & ComponentCallbacks.LateUpdate) != 0) _late.Add(c);
         if ((flags & ComponentCallbacks.Gui) != 0) _gui.Add(c);
     }
-
-    internal void Unregister(Component c) => _needsCompact = true;
 
     /// <summary>Runs a callback, turning an exception into an error log line.</summary>
     internal void Run(Component c, Action<Component> callback, string what)

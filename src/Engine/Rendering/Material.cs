@@ -31,8 +31,14 @@ public sealed class Material
     /// <summary>How many times the texture repeats across the mesh's texture coordinates.</summary>
     public Vector2 TextureTiling { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// True for a surface that gives its own light (a lamp, a star): drawn at its colour and
+    /// texture alone, untouched by the light, the ambient and the fog.
+    /// </summary>
+    public bool Unlit { get; set; }
+
     /// <summary>An independent copy, named after this one.</summary>
-    public Material Clone() => new($"{Name} (Instance)", Color, MainTexture) { TextureTiling = TextureTiling };
+    public Material Clone() => new($"{Name} (Instance)", Color, MainTexture) { TextureTiling = TextureTiling, Unlit = Unlit };
 
     /// <inheritdoc />
     public override string ToString() => Name;

@@ -41,6 +41,29 @@ public sealed class RenderSettings
     /// <summary>Distance from the camera where fog is complete.</summary>
     public float FogEnd { get; set; } = 300f;
 
+    /// <summary>
+    /// The main light's intensity in full daylight, or 0 (the default) for a sky, ambient and fog
+    /// that keep their colours whatever the light does. When set, the three darken with the
+    /// main light, down to <see cref="NightLevel"/> of their colours when it is out.
+    /// </summary>
+    public float DaylightIntensity { get; set; }
+
+    /// <summary>Share of the sky, ambient and fog colours left at night; see <see cref="DaylightIntensity"/>.</summary>
+    public float NightLevel { get; set; } = 0.25f;
+
+    /// <summary>
+    /// The factor on the sky, ambient and fog colours for a main light of
+    /// <paramref name="lightIntensity"/>: 1 while <see cref="DaylightIntensity"/> is 0, else from
+    /// <see cref="NightLevel"/> (light out) up to 1 (full daylight or brighter).
+    /// </summary>
+    public float DaylightFactor(float lightIntensity)
+    {
+        if (!(DaylightIntensity > 0f)) return 1f;
+        float night = Math.Clamp(NightLevel, 0f, 1f);
+        float day = float.IsFinite(lightIntensity) ? Math.Clamp(lightIntensity / DaylightIntensity, 0f, 1f) : 1f;
+        return night + (1f - night) * day;
+    }
+
     private sealed class Holder
     {
         public Scene? Scene;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using BusRoute.Engine.Diagnostics;
 
@@ -6,30 +7,47 @@ namespace BusRoute.Engine.Storage;
 /// <summary>
 /// Integer values under string keys, kept in a JSON file. Changes are written through at the
 /// end of the frame that made them, atomically (temporary file, flush, rename), so a crash or
-/// a kill never leaves a half-written file. An unreadable file is set aside and play goes on
-/// from empty preferences.
+/// a kill never leaves a half-written file. A write that fails keeps the changes waiting and is
+/// tried again at most once every <see cref="RetrySeconds"/>, and once more at quit. An
+/// unreadable file is set aside and play goes on from empty preferences; a file with some bad
+/// values keeps the rest.
 /// </summary>
-public sealed class Preferences
+public sealed partial class Preferences
 {
+    /// <summary>Seconds between two tries of a save that failed.</summary>
+    public const double RetrySeconds = 1.0;
+
     // One options object for every save: a new one would rebuild the serializer's metadata each time.
     private static readonly JsonSerializerOptions WriteOptions = new() { WriteIndented = true };
 
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly Log _log;
+    private readonly Func<double> _clock;
     private bool _dirty;
+    private bool _failing;
+    private double _nextTry;
 
-    /// <summary>Opens the store kept in <paramref name="path"/>, reading it if it exists.</summary>
-    public Preferences(string path, Log log)
+    /// <summary>
+    /// Opens the store kept in <paramref name="path"/>, reading it if it exists.
+    /// <paramref name="clock"/> tells seconds for the retry wait (real time when null).
+    /// </summary>
+    public Preferences(string path, Log log, Func<double>? clock = null)
     {
         FilePath = path;
         _log = log;
+        if (clock == null)
+        {
+            long start = Stopwatch.GetTimestamp();
+            clock = () => Stopwatch.GetElapsedTime(start).TotalSeconds;
+        }
+        _clock = clock;
         Load();
     }
 
     /// <summary>The file the values are kept in.</summary>
     public string FilePath { get; }
 
-    /// <summary>True when unsaved changes wait for the end of the frame.</summary>
+    /// <summary>True when changes have not reached the file yet (waiting for the end of the frame, or for a retry).</summary>
     public bool HasUnsavedChanges => _dirty;
 
     /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
@@ -55,14 +73,23 @@ public sealed class Preferences
     /// <summary>All keys, in no particular order.</summary>
     public IEnumerable<string> Keys => _values.Keys;
 
-    /// <summary>Writes the values now if anything changed; a failure is logged and retried on the next change.</summary>
+    /// <summary>Writes the values if anything is unsaved; after a failed write, only once its retry wait is over.</summary>
     public void FlushIfChanged()
     {
-        if (_dirty) Save();
+        if (!_dirty || (_failing && _clock() < _nextTry)) return;
+        Write(atQuit: false);
     }
 
-    /// <summary>Writes the values now.</summary>
-    public void Save()
+    /// <summary>The last write before the application ends: unsaved values are written now, whatever the retry wait.</summary>
+    public void FlushAtQuit()
+    {
+        if (_dirty) Write(atQuit: true);
+    }
+
+    /// <summary>Writes the values now; false when the write failed (the values stay unsaved).</summary>
+    public bool Save() => Write(atQuit: false);
+
+    private bool Write(bool atQuit)
     {
         var temp = FilePath + ".tmp";
         try
@@ -77,47 +104,21 @@ public sealed class Preferences
             }
             File.Move(temp, FilePath, overwrite: true);
             _dirty = false;
+            if (_failing) _log.Info($"Preferences saved to {LogText.Clean(FilePath)} after an earlier failure");
+            _failing = false;
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _dirty = false; // the next change tries again; the values stay in memory
-            _log.Error($"Preferences could not be saved to {FilePath}: {e.Message}");
+            // The changes stay unsaved, so they are written as soon as a later try succeeds.
+            _dirty = true;
+            _nextTry = _clock() + RetrySeconds;
+            var why = $"Preferences could not be saved to {LogText.Clean(FilePath)} ({LogText.Clean(e.Message)})";
+            if (atQuit) _log.Error($"{why} at quit; the changes since the last save are lost");
+            else if (!_failing) _log.Error($"{why}; the changes are kept and the save will be retried");
+            _failing = true;
             try { if (File.Exists(temp)) File.Delete(temp); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+            return false;
         }
-    }
-
-    private void Load()
-    {
-        if (!File.Exists(FilePath)) return;
-        try
-        {
-            var bytes = File.ReadAllBytes(FilePath);
-            var read = JsonSerializer.Deserialize<Dictionary<string, int>>(bytes)
-                ?? throw new JsonException("the file holds no values");
-            foreach (var (k, v) in read) _values[k] = v;
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            _values.Clear();
-            var aside = FreeAsideName();
-            try
-            {
-                File.Move(FilePath, aside, overwrite: false);
-                _log.Error($"Preferences file {FilePath} could not be read ({e.Message}); kept aside as {aside}; starting from empty preferences");
-            }
-            catch (Exception moveError) when (moveError is IOException or UnauthorizedAccessException)
-            {
-                _log.Error($"Preferences file {FilePath} could not be read ({e.Message}) nor set aside ({moveError.Message}); starting from empty preferences");
-            }
-        }
-    }
-
-    /// <summary>A name beside the file that no earlier set-aside copy holds, so none is overwritten.</summary>
-    private string FreeAsideName()
-    {
-        var stem = $"{FilePath}.unreadable-{DateTime.UtcNow:yyyyMMddHHmmss}";
-        var name = stem;
-        for (int n = 2; File.Exists(name); n++) name = $"{stem}-{n}";
-        return name;
     }
 }

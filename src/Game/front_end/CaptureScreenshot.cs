@@ -1,4 +1,5 @@
 using BusRoute.Engine.Core;
+using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Rendering;
 
@@ -34,7 +35,7 @@ public class CaptureScreenshot : Component
             try { Directory.CreateDirectory(path); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {
-                Log.Error($"Screenshot folder {path} cannot be created: {e.Message}");
+                Log.Error($"Screenshot folder {LogText.Clean(path)} cannot be created: {LogText.Clean(e.Message)}");
             }
         }
         int dot = fileName.LastIndexOf('.');

@@ -21,14 +21,14 @@ public partial class StoreManager
 
     public void Reward2()
     {
-        AddCoins(2500f);
+        AddCoins(2500);
         LockImage?.Object.SetActive(false);
         dialogfalse();
         StopAllRoutines();
         StartRoutine(ShowDialogue("2500 Coins Successfully Received!"));
     }
 
-    public void RewardForWatchVideo() => AddCoins(1000f);
+    public void RewardForWatchVideo() => AddCoins(1000);
 
     public void AddCashWatchVideo()
     {
@@ -42,10 +42,10 @@ public partial class StoreManager
 
     public IEnumerator ShowxDialogue(string msg) => ShowOn(_DialoguexPanel, msg);
 
-    private void AddCoins(float coins)
+    private void AddCoins(double coins)
     {
-        _TotalCash += coins;
-        Engine.Preferences.SetInt(PrefKeys.TotalCash, CoinBalance.TruncateToStored(_TotalCash));
+        Cash += coins;
+        Engine.Preferences.SetInt(PrefKeys.TotalCash, CoinBalance.TruncateToStored(Cash));
         ShowBalance();
     }
 

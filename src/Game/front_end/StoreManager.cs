@@ -14,6 +14,7 @@ public partial class StoreManager : Component
     public static StoreManager? instance;
 
     public float _TotalCash;
+    private double _exactCash;
     private int _CurrentIndex;
     private bool _IsLocked;
     public Text? TotalCash;
@@ -35,7 +36,7 @@ public partial class StoreManager : Component
     {
         if (StoreElements.Length == 0) Log.Error("StoreManager: the shop has no entries to show");
         CreateMissingKeys();
-        _TotalCash = Engine.Preferences.GetInt(PrefKeys.TotalCash);
+        Cash = Engine.Preferences.GetInt(PrefKeys.TotalCash);
         ShowBalance();
         ShowStoreElement();
     }
@@ -64,11 +65,11 @@ public partial class StoreManager : Component
             MenuManager.instance?.ShowLevelSelection();
             return;
         }
-        if (_TotalCash >= entry._Price)
+        if (Cash >= entry._Price)
         {
-            _TotalCash -= entry._Price;
+            Cash -= entry._Price;
             ShowBalance();
-            prefs.SetInt(PrefKeys.TotalCash, CoinBalance.RoundToStored(_TotalCash));
+            prefs.SetInt(PrefKeys.TotalCash, CoinBalance.RoundToStored(Cash));
             prefs.SetInt(PrefKeys.PlayerLock(_CurrentIndex), 1);
             ShowStoreElement();
             StopAllRoutines();
@@ -130,8 +131,20 @@ public partial class StoreManager : Component
     private _StoreElementProperties? Current() =>
         _CurrentIndex >= 0 && _CurrentIndex < StoreElements.Length ? StoreElements[_CurrentIndex] : null;
 
+    // The balance worked in double, exact for every stored whole number; _TotalCash, the float
+    // the shop shows to other code, follows it. A new value written into _TotalCash from outside wins.
+    private double Cash
+    {
+        get => (float)_exactCash == _TotalCash ? _exactCash : _TotalCash;
+        set
+        {
+            _exactCash = value;
+            _TotalCash = (float)value;
+        }
+    }
+
     private void ShowBalance()
     {
-        if (TotalCash != null) TotalCash.Value = UiNumber.Format(_TotalCash);
+        if (TotalCash != null) TotalCash.Value = UiNumber.Format(Cash);
     }
 }

@@ -14,15 +14,18 @@ public static class DayNightSetup
     /// <summary>
     /// The controller driving <paramref name="sun"/> (its intensity now is the day's full
     /// brightness), with a star dome of <paramref name="domeRadius"/> m centred on
-    /// <paramref name="centre"/>. The dome's stars sit on a transparent texture, so the host
-    /// must draw it from inside with blending for the night sky to show through.
+    /// <paramref name="centre"/>. The dome is mirrored so its inside faces the camera, and its
+    /// stars give their own light on a transparent texture; they start hidden (the controller
+    /// shows them from dusk on).
     /// </summary>
     public static DayAndNightControl AddTo(SceneBuilder b, Light sun, float startTime = 0.3f, float secondsInAFullDay = 120f, float domeRadius = 400f, Vector3 centre = default)
     {
         var dome = b.Create("StarDome");
         dome.Transform.Position = centre;
-        dome.Transform.LocalScale = new Vector3(domeRadius * 2f);
-        dome.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, SharedMaterial = new Material("Stars", Color.White, StarTexture()) });
+        dome.Transform.LocalScale = new Vector3(-domeRadius * 2f, domeRadius * 2f, domeRadius * 2f);
+        // Repeated round the dome so a star covers a pixel or two rather than a patch.
+        var stars = new Material("Stars", new Color(1f, 1f, 1f, 0f), StarTexture()) { Unlit = true, TextureTiling = new Vector2(8f, 8f) };
+        dome.AddComponent(new MeshRenderer { Mesh = Mesh.Sphere, SharedMaterial = stars });
 
         var obj = b.Create(VisualClockController.ControllerName);
         return obj.AddComponent(new DayAndNightControl
@@ -38,31 +41,35 @@ public static class DayNightSetup
     /// A clock face of <paramref name="size"/> m facing along its local +X (the hands run clockwise seen from there), turned by
     /// <paramref name="yaw"/> degrees, with hands that turn about its X axis.
     /// </summary>
-    public static VisualClockController AddClock(SceneBuilder b, Vector3 position, float yaw = 0f, float size = 1f, SceneObject? parent = null)
+    public static VisualClockController AddClock(SceneBuilder b, Vector3 position, float yaw = 0f, float size = 1f, SceneObject? parent = null) =>
+        AddClock(b.Engine, position, yaw, size, parent);
+
+    /// <inheritdoc cref="AddClock(SceneBuilder, Vector3, float, float, SceneObject?)"/>
+    public static VisualClockController AddClock(GameEngine e, Vector3 position, float yaw = 0f, float size = 1f, SceneObject? parent = null)
     {
-        var clock = b.Create("Clock", parent);
+        var clock = e.CreateObject("Clock", parent);
         clock.Transform.LocalPosition = position;
         clock.Transform.LocalEulerAngles = new Vector3(0f, yaw, 0f);
 
-        var face = b.Create("Face", clock);
+        var face = e.CreateObject("Face", clock);
         face.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f); // the cylinder's axis along X
-        face.Transform.LocalScale = new Vector3(size, 0.05f * size, size);
+        face.Transform.LocalScale = new Vector3(size, 0.025f * size, size); // thinner than the hands stand out
         face.AddComponent(new MeshRenderer { Mesh = Mesh.Cylinder, SharedMaterial = new Material("Clock face", new Color(0.95f, 0.93f, 0.85f)) });
 
         var hands = new Material("Clock hands", new Color(0.1f, 0.1f, 0.12f));
         return clock.AddComponent(new VisualClockController
         {
-            hourHand = Hand(b, clock, "Hour Hand", 0.28f * size, 0.05f * size, 0.04f * size, hands),
-            minuteHand = Hand(b, clock, "Minute Hand", 0.42f * size, 0.03f * size, 0.05f * size, hands),
+            hourHand = Hand(e, clock, "Hour Hand", 0.28f * size, 0.05f * size, 0.04f * size, hands),
+            minuteHand = Hand(e, clock, "Minute Hand", 0.42f * size, 0.03f * size, 0.05f * size, hands),
         });
     }
 
     // The pivot turns; the bar beneath it reaches out from the centre.
-    private static Transform Hand(SceneBuilder b, SceneObject clock, string name, float length, float width, float x, Material material)
+    private static Transform Hand(GameEngine e, SceneObject clock, string name, float length, float width, float x, Material material)
     {
-        var pivot = b.Create(name, clock);
+        var pivot = e.CreateObject(name, clock);
         pivot.Transform.LocalPosition = new Vector3(x, 0f, 0f);
-        var bar = b.Create("Bar", pivot);
+        var bar = e.CreateObject("Bar", pivot);
         bar.Transform.LocalPosition = new Vector3(0f, length / 2f, 0f);
         bar.Transform.LocalScale = new Vector3(width / 2f, length, width);
         bar.AddComponent(new MeshRenderer { Mesh = Mesh.Box, SharedMaterial = material });

@@ -28,13 +28,15 @@ public static class GamePlayScene
         // The texts of the screen name the level; everything else is built for all ten.
         int level = LevelSelectionDemo.instance.currentLevel;
         var look = new CityLook();
-        SkyBuilder.Build(e);
-        CityBuilder.Build(e, look);
+        var sun = SkyBuilder.Build(e);
+        var city = CityBuilder.Build(e, look);
+        SceneryThemeBuilder.Build(b, look, city, level);
         PeopleBuilder.Build(e, look);
         TrafficPlan.Build(b, look);
 
         var (busAt, busTurn) = LevelRouteBuilder.StartPose(RouteTable.Routes[0]);
         var bus = BusBuilder.Build(b, look, busAt, busTurn);
+        BusLightsBuilder.Build(bus, look);
         var busTransform = bus.Bus.Transform;
         var firstPose = RouteTable.For(level) is { } route ? LevelRouteBuilder.StartPose(route).Position : busAt;
         CameraBuilder.MainCamera(b, busTransform, firstPose);
@@ -100,6 +102,8 @@ public static class GamePlayScene
         var timer = b.Create("Level timer").AddComponent<time_script>();
         timer.timer = ui.Timer;
         timer.level_fail = ui.TimeUpPanel;
+
+        DayNightBuilder.Build(b, sun, level);
 
         AdsPlacement.AddToGamePlay(b);
         ScreenshotPlacement.AddTo(b);

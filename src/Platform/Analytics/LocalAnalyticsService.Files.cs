@@ -1,31 +1,11 @@
 using System.Text;
 using System.Text.Json;
+using BusRoute.Engine.Diagnostics;
 
 namespace BusRoute.Platform.Analytics;
 
 public sealed partial class LocalAnalyticsService
 {
-    private void Append(string name, IReadOnlyList<AnalyticsParameter> parameters)
-    {
-        if (!IsCollectionEnabled) return;
-        var line = FormatLine(DateTime.UtcNow, name, parameters);
-        lock (_files)
-        {
-            try
-            {
-                Directory.CreateDirectory(Folder);
-                File.AppendAllText(EventLogPath, line, Encoding.UTF8);
-                _writeFailureReported = false;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // One line per run of failures, not one per event.
-                if (!_writeFailureReported) _log.Error($"Analytics event log {EventLogPath} could not be written: {e.Message}");
-                _writeFailureReported = true;
-            }
-        }
-    }
-
     /// <summary>One event as a JSON line: time, name and the parameters in order.</summary>
     internal static string FormatLine(DateTime utc, string name, IReadOnlyList<AnalyticsParameter> parameters)
     {
@@ -63,7 +43,7 @@ public sealed partial class LocalAnalyticsService
             {
                 var kept = File.ReadAllText(InstanceIdPath).Trim();
                 if (kept.Length == 32 && kept.All(Uri.IsHexDigit)) return kept;
-                _log.Warning($"Analytics instance id in {InstanceIdPath} was not readable; a new one is made");
+                _log.Warning($"Analytics instance id in {LogText.Clean(InstanceIdPath)} was not readable; a new one is made");
             }
             var id = Guid.NewGuid().ToString("N");
             Directory.CreateDirectory(Folder);

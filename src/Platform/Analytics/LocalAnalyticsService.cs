@@ -82,7 +82,7 @@ public sealed partial class LocalAnalyticsService : IAnalyticsService
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                _log.Error($"Analytics data could not be reset: {e.Message}");
+                _log.Error($"Analytics data could not be reset: {LogText.Clean(e.Message)}");
             }
         }
     }

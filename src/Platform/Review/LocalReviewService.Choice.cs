@@ -1,4 +1,5 @@
 using System.Text.Json;
+using BusRoute.Engine.Diagnostics;
 
 namespace BusRoute.Platform.Review;
 
@@ -17,7 +18,7 @@ public sealed partial class LocalReviewService
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            _log.Error($"Review choice {ChoicePath} could not be read ({e.Message}); the dialog will be offered again");
+            _log.Error($"Review choice {LogText.Clean(ChoicePath)} could not be read ({LogText.Clean(e.Message)}); the dialog will be offered again");
             return null;
         }
     }
@@ -34,7 +35,7 @@ public sealed partial class LocalReviewService
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"Review choice could not be saved to {ChoicePath}: {e.Message}");
+            _log.Error($"Review choice could not be saved to {LogText.Clean(ChoicePath)}: {LogText.Clean(e.Message)}");
         }
     }
 }

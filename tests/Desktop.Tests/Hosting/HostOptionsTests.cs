@@ -24,6 +24,15 @@ public class HostOptionsTests
         Assert.False(options.VSync);
     }
 
+    [Fact]
+    public void Parse_BenchmarkOptions_AreKept()
+    {
+        var options = HostOptions.Parse(["--report-first-frame", "--export-scene", "out/scene"], out _)!;
+        Assert.True(options.ReportFirstFrame);
+        Assert.Equal("out/scene", options.ExportScene);
+        Assert.Null(HostOptions.Parse([], out _)!.ExportScene);
+    }
+
     [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames", "x")]
@@ -35,6 +44,7 @@ public class HostOptionsTests
     [InlineData("--what")]
     [InlineData("--capture", "a.png", "--factor", "9")]
     [InlineData("--scene")]
+    [InlineData("--export-scene")]
     public void Parse_BadArguments_ReportWhatIsWrong(params string[] args)
     {
         Assert.Null(HostOptions.Parse(args, out var error));

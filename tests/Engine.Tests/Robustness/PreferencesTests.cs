@@ -75,19 +75,107 @@ public class PreferencesTests
         Assert.DoesNotContain(again.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
+    // Running as root, no permission stops a write: a file where the data folder should be does.
+    private static HeadlessHost HostThatCannotWrite(out string folder)
+    {
+        folder = NewFolder();
+        File.WriteAllText(folder, "a file where the folder should be");
+        return Host(folder);
+    }
+
     [Fact]
-    public void FailedWrite_IsLogged_ValuesStayInMemory_AndTheNextChangeRetries()
+    public void FailedWrite_StaysUnsaved_IsRetriedAtMostOnceASecond_AndLandsWhenTheDiskTakesIt()
+    {
+        var host = HostThatCannotWrite(out var folder);
+        var prefs = host.Engine.Preferences;
+        prefs.SetInt("TotalCash", 2100);
+        host.Step(1);
+        var error = Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Error);
+        Assert.Contains("could not be saved", error.Text);
+        Assert.Contains("will be retried", error.Text);
+        host.StepSeconds(3);
+        Assert.Single(host.Log.Lines, l => l.Level == LogLevel.Error); // one line per run of failures
+        Assert.True(prefs.HasUnsavedChanges);
+
+        File.Delete(folder);
+        prefs.SetInt("PlayerLock1", 1);
+        host.Step(10);
+        Assert.False(File.Exists(prefs.FilePath)); // the retry waits out its second
+        host.StepSeconds(1.1);
+        Assert.False(prefs.HasUnsavedChanges);
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Info && l.Text.Contains("after an earlier failure"));
+        var again = Host(folder).Engine.Preferences;
+        Assert.Equal((2100, 1), (again.GetInt("TotalCash"), again.GetInt("PlayerLock1")));
+    }
+
+    [Fact]
+    public void Shutdown_WritesWhatAFailedSaveLeft_WithoutWaitingForTheRetry()
+    {
+        var host = HostThatCannotWrite(out var folder);
+        host.Engine.Preferences.SetInt("levels", 4);
+        host.Step(1);
+        File.Delete(folder);
+        host.Engine.Shutdown();
+        Assert.Equal(4, Host(folder).Engine.Preferences.GetInt("levels"));
+    }
+
+    [Fact]
+    public void Shutdown_ThatCannotWriteEither_SaysTheChangesAreLost()
+    {
+        var host = HostThatCannotWrite(out _);
+        host.Engine.Preferences.SetInt("levels", 4);
+        host.Step(1);
+        host.Engine.Shutdown();
+        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("at quit") && l.Text.Contains("lost"));
+    }
+
+    [Theory]
+    [InlineData("5000.5", null)]
+    [InlineData("\"three\"", null)]
+    [InlineData("3000000000", null)]
+    [InlineData("-2147483649", null)]
+    [InlineData("null", null)]
+    [InlineData("[1]", null)]
+    [InlineData("{\"a\": 1}", null)]
+    [InlineData("true", null)]
+    [InlineData("1e400", null)]
+    [InlineData("5000.0", 5000)]
+    [InlineData("5e3", 5000)]
+    [InlineData("-2147483648", int.MinValue)]
+    public void ValueThatIsNotAWholeIntNumber_IsDroppedAlone_AndTheRestIsKept(string value, int? kept)
     {
         var folder = NewFolder();
-        File.WriteAllText(folder, "a file where the folder should be");
+        Directory.CreateDirectory(folder);
+        var file = Path.Combine(folder, "preferences.json");
+        var content = "{\"levels\": 3, \"TotalCash\": " + value + ", \"music\": 1}";
+        File.WriteAllText(file, content);
         var host = Host(folder);
-        host.Engine.Preferences.SetInt("music", 1);
+        var prefs = host.Engine.Preferences;
+
+        Assert.Equal((3, 1), (prefs.GetInt("levels"), prefs.GetInt("music")));
+        var errors = host.Log.Lines.Where(l => l.Level == LogLevel.Error).ToList();
+        if (kept is { } whole)
+        {
+            Assert.Equal(whole, prefs.GetInt("TotalCash"));
+            Assert.Empty(errors);
+            return;
+        }
+        Assert.False(prefs.HasKey("TotalCash"));
+        Assert.Contains("\"TotalCash\"", Assert.Single(errors).Text);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "preferences.json.unreadable-*"))));
         host.Step(1);
-        Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("could not be saved"));
-        Assert.Equal(1, host.Engine.Preferences.GetInt("music"));
-        File.Delete(folder);
-        host.Engine.Preferences.SetInt("levels", 2);
-        host.Step(1);
-        Assert.Equal(1, Host(folder).Engine.Preferences.GetInt("music"));
+        Assert.DoesNotContain("TotalCash", File.ReadAllText(file));
+        Assert.Equal(3, Host(folder).Engine.Preferences.GetInt("levels"));
+    }
+
+    [Fact]
+    public void FileStartingWithAByteOrderMark_IsReadWhole()
+    {
+        var folder = NewFolder();
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "preferences.json"), [0xEF, 0xBB, 0xBF, .. "{\"levels\": 3, \"TotalCash\": 5100}"u8.ToArray()]);
+        var host = Host(folder);
+        Assert.Equal((3, 5100), (host.Engine.Preferences.GetInt("levels"), host.Engine.Preferences.GetInt("TotalCash")));
+        Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 }

@@ -76,4 +76,27 @@ public class LocalAnalyticsTests
         Assert.Matches("^[0-9a-f]{32}$", await analytics.GetAppInstanceIdAsync());
         Assert.Contains(host.Log.Lines, l => l.Text.Contains("instance id") && l.Text.Contains("not readable"));
     }
+
+    [Theory]
+    [InlineData(null, new string[0])]
+    [InlineData("{\"name\": \"a\"}\n{\"name\": \"b", new[] { "a" })]
+    [InlineData("{\"name\": \"a\"}\n{\"name\": \"b\"}\n{\"na", new[] { "a", "b" })]
+    [InlineData("{\"na", new string[0])]
+    [InlineData("\uFEFF{\"name\": \"a\"}\n", new[] { "a" })]
+    [InlineData("\uFEFF{\"name\": \"a\"}\n{\"nam", new[] { "a" })]
+    public void EventLog_StartsWithNoByteOrderMark_AndATornLastLineIsCutBeforeTheNextEvent(string? before, string[] kept)
+    {
+        var (_, analytics) = Local();
+        Directory.CreateDirectory(analytics.Folder);
+        // Older logs were written with a byte order mark; a crash or a full disk leaves a part line.
+        if (before != null) File.WriteAllBytes(analytics.EventLogPath, System.Text.Encoding.UTF8.GetBytes(before));
+        analytics.SetCollectionEnabled(true);
+        analytics.LogEvent("next");
+        analytics.LogEvent("last");
+
+        var bytes = File.ReadAllBytes(analytics.EventLogPath);
+        Assert.Equal((byte)'{', bytes[0]);
+        Assert.Equal((byte)'\n', bytes[^1]);
+        Assert.Equal(kept.Append("next").Append("last"), ReadLog(analytics).Select(l => l.GetProperty("name").GetString()));
+    }
 }

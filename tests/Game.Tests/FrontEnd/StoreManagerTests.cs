@@ -214,6 +214,22 @@ public class StoreManagerTests
     }
 
     [Theory]
+    [InlineData(16_777_217, "16777217", 16_774_217, 16_776_717)]
+    [InlineData(int.MaxValue, "2147483647", 2_147_480_647, 2_147_483_147)]
+    public void LargeBalances_StayExact_ThroughLoadPurchaseAndReward(int cash, string shown, int afterPurchase, int afterReward)
+    {
+        var rig = ShopRig.Start(new[] { 0f, 3000f }, p => p.SetInt(PrefKeys.TotalCash, cash));
+        Assert.Equal(shown, rig.Balance);
+        rig.Shop.Next();
+        rig.Shop.Buy();
+        Assert.Equal(afterPurchase, rig.Prefs.GetInt(PrefKeys.TotalCash));
+        Assert.Equal(afterPurchase.ToString(CultureInfo.InvariantCulture), rig.Balance);
+        rig.Shop.Reward2();
+        Assert.Equal(afterReward, rig.Prefs.GetInt(PrefKeys.TotalCash));
+        Assert.Equal(afterReward.ToString(CultureInfo.InvariantCulture), rig.Balance);
+    }
+
+    [Theory]
     [InlineData(int.MaxValue - 100)]
     [InlineData(int.MaxValue)]
     public void Rewards_NearTheLimit_SaturateInsteadOfWrapping(int cash)

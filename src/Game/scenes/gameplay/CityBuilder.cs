@@ -58,24 +58,6 @@ internal static partial class CityBuilder
         Kerbs(strip.Parent!, centre, size);
     }
 
-    private static void BuildStreets(GameEngine e, SceneObject city, CityLook look)
-    {
-        var streets = Group(e, "Streets", city);
-        var size = new Vector3(CityLayout.RoadWidth, 0.04f, CityLayout.SegmentLength);
-        for (int i = 0; i < CityLayout.Columns; i++)
-        {
-            for (int j = 0; j < CityLayout.Rows; j++)
-            {
-                var node = new GridNode(i, j);
-                Block(streets, $"Junction {node}", look.Junction, node.Position, -0.02f, new Vector3(CityLayout.RoadWidth, 0.04f, CityLayout.RoadWidth));
-                if (i + 1 < CityLayout.Columns)
-                    Block(streets, $"Street {node}-E", look.Road, node.Position + new Vector2(CityLayout.Pitch / 2f, 0f), -0.02f, size, 90f);
-                if (j + 1 < CityLayout.Rows)
-                    Block(streets, $"Street {node}-N", look.Road, node.Position + new Vector2(0f, CityLayout.Pitch / 2f), -0.02f, size);
-            }
-        }
-    }
-
     /// <summary>A repeatable value in 0..1 for a place and a purpose.</summary>
     internal static float Hash(int a, int b, int salt) => CityTextures.Noise(a, b, salt);
 }

@@ -11,7 +11,6 @@ namespace BusRoute.Game.Scenes;
 internal sealed class CityLook
 {
     public Material Road { get; } = Textured("Road", CityTextures.Road, new(1f, CityLayout.SegmentLength / CityTextures.RoadRepeat));
-    public Material Junction { get; } = Textured("Junction", CityTextures.Junction, Vector2.One);
     public Material Paving { get; } = Textured("Paving", CityTextures.Paving, new(CityLayout.SegmentLength / 4f, CityLayout.SegmentLength / 4f));
     public Material Lawn { get; } = Textured("Lawn", CityTextures.Grass, new(8f, 8f));
     public Material Water { get; } = Textured("Water", CityTextures.Water, new(30f, 4f));
@@ -29,7 +28,9 @@ internal sealed class CityLook
     public Material LeavesLight { get; } = Plain("Leaves light", "#5C9A3F");
     public Material Pine { get; } = Plain("Pine", "#2F5E35");
     public Material Metal { get; } = Plain("Metal", "#5A6068");
-    public Material Lamp { get; } = Plain("Lamp", "#FFF2C4");
+    /// <summary>Lamps give their own light, so they show at night.</summary>
+    public Material Lamp { get; } = new("Lamp", Color.FromHex("#FFF2C4")) { Unlit = true };
+    public Material TailLight { get; } = new("Tail light", Color.FromHex("#E8231B")) { Unlit = true };
     public Material YellowPaint { get; } = Plain("Yellow paint", "#FFCC1A");
     public Material WhitePaint { get; } = Plain("White paint", "#EDEBE4");
     public Material Beacon { get; } = Plain("Stop beacon", "#FFD21F");

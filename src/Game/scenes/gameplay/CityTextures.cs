@@ -3,7 +3,8 @@ using BusRoute.Engine.Rendering;
 namespace BusRoute.Game.Scenes;
 
 /// <summary>
-/// The city's generated textures: asphalt with its markings, paving, facades. Textures are
+/// The city's generated textures: asphalt, paving, facades. The road's paint is not in them
+/// (see <see cref="RoadMarkings"/>), so any look's road texture keeps it. Textures are
 /// immutable, so one set serves every load of the scene and the host uploads each once.
 /// </summary>
 internal static class CityTextures
@@ -11,7 +12,7 @@ internal static class CityTextures
     /// <summary>Pixels per metre of the road textures.</summary>
     private const int RoadPixels = 8;
 
-    /// <summary>Metres of street one road texture covers: one dash of the centre line and its gap.</summary>
+    /// <summary>Metres of street one road texture covers, and the spacing of the centre line's dashes.</summary>
     public const float RoadRepeat = 9.25f;
 
     private static readonly Color AsphaltDark = Color.FromHex("#34373C");
@@ -19,7 +20,6 @@ internal static class CityTextures
     private static readonly Color Paint = Color.FromHex("#EDEBE4");
 
     private static readonly Lazy<Texture> RoadTexture = new(PaintRoad);
-    private static readonly Lazy<Texture> JunctionTexture = new(PaintJunction);
     private static readonly Lazy<Texture> PavingTexture = new(PaintPaving);
     private static readonly Lazy<Texture> HomesTexture = new(() => PaintFacade("Facade homes", 0.22f, 0.3f, 0.56f, 0.42f));
     private static readonly Lazy<Texture> OfficeTexture = new(() => PaintFacade("Facade offices", 0.08f, 0.14f, 0.84f, 0.66f));
@@ -29,11 +29,8 @@ internal static class CityTextures
     private static readonly Lazy<Texture> ZebraTexture = new(() => Texture.Stripes("Zebra crossing", 8, 64, 8, 0.5f, AsphaltDark, Paint));
     private static readonly Lazy<Texture> BarrierTexture = new(() => Texture.Stripes("Barrier stripes", 8, 32, 4, 0.5f, Color.White, Color.FromHex("#D7263D")));
 
-    /// <summary>A street's asphalt across its width (u) and along one repeat (v): the dashed centre line and the edge lines.</summary>
+    /// <summary>A street's bare asphalt across its width (u) and along one repeat (v).</summary>
     public static Texture Road => RoadTexture.Value;
-
-    /// <summary>An intersection: asphalt with a zebra crossing along each side.</summary>
-    public static Texture Junction => JunctionTexture.Value;
 
     /// <summary>Paving slabs, 2 m each, for one 4 m repeat.</summary>
     public static Texture Paving => PavingTexture.Value;
@@ -52,39 +49,7 @@ internal static class CityTextures
     private static Texture PaintRoad()
     {
         int w = (int)(CityLayout.RoadWidth * RoadPixels), h = (int)(RoadRepeat * RoadPixels);
-        var px = Asphalt(w, h, 11);
-        for (int y = 0; y < h; y++)
-        {
-            float v = y / (float)RoadPixels;
-            bool centreDash = v < 3.5f;
-            for (int x = 0; x < w; x++)
-            {
-                float m = (x + 0.5f) / RoadPixels - CityLayout.HalfRoad;
-                bool edge = MathF.Abs(MathF.Abs(m) - (CityLayout.HalfRoad - 0.45f)) < 0.13f;
-                bool centre = centreDash && MathF.Abs(m) < 0.14f;
-                if (edge || centre) px[y * w + x] = Paint;
-            }
-        }
-        return Texture.FromPixels("Road", w, h, px);
-    }
-
-    private static Texture PaintJunction()
-    {
-        int w = (int)(CityLayout.RoadWidth * RoadPixels);
-        var px = Asphalt(w, w, 23);
-        for (int y = 0; y < w; y++)
-        {
-            for (int x = 0; x < w; x++)
-            {
-                float mx = (x + 0.5f) / RoadPixels, my = (y + 0.5f) / RoadPixels;
-                float fromX = Math.Min(mx, CityLayout.RoadWidth - mx), fromY = Math.Min(my, CityLayout.RoadWidth - my);
-                // Zebra bands 3 m deep at each side, clear of the corners; bars half a metre wide.
-                bool bandX = fromY < 3f && fromY > 0.4f && fromX > 3.4f && (int)(mx / 0.5f) % 2 == 0;
-                bool bandY = fromX < 3f && fromX > 0.4f && fromY > 3.4f && (int)(my / 0.5f) % 2 == 0;
-                if (bandX || bandY) px[y * w + x] = Paint;
-            }
-        }
-        return Texture.FromPixels("Junction", w, w, px);
+        return Texture.FromPixels("Road", w, h, Asphalt(w, h, 11));
     }
 
     private static Texture PaintPaving()

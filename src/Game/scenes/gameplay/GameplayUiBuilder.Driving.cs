@@ -15,8 +15,14 @@ namespace BusRoute.Game.Scenes;
 // button, the steering-mode drawer, the level timer, the damage meter and the minimap's frame.
 public static partial class GameplayUiBuilder
 {
-    /// <summary>The steering drawer's place on the screen when closed (tucked above the top edge) and open.</summary>
-    public static readonly Vector2 DrawerClosed = new(140f, 0f), DrawerOpen = new(140f, -150f);
+    /// <summary>
+    /// The steering drawer's place on the screen when closed (tucked above the top edge) and open.
+    /// The top-left corner above the pause button stays clear for the day-and-night boxes.
+    /// </summary>
+    public static readonly Vector2 DrawerClosed = new(160f, 0f), DrawerOpen = new(160f, -230f);
+
+    /// <summary>Where the pause button's middle sits, from the top-left corner.</summary>
+    public static readonly Vector2 PausePlace = new(70f, -150f);
 
     /// <summary>Name of the steering drawer's bool parameter, as the level manager toggles it.</summary>
     public const string DrawerParameter = "onOff";
@@ -49,7 +55,7 @@ public static partial class GameplayUiBuilder
         SetPicture(controls.Brake, GameplayArt.Brake);
         SetPicture(controls.LightsButton, GameplayArt.Lights);
 
-        Button(e, "Pause Button", panel, art.RoundButton, Blue, TopLeft, new(70f, -64f), new(100f, 100f), GameplayArt.Pause)
+        Button(e, "Pause Button", panel, art.RoundButton, Blue, TopLeft, PausePlace, new(100f, 100f), GameplayArt.Pause)
             .AddBinding(manager, nameof(GameManagerU.OnClickPause));
         var control = BuildSteeringDrawer(e, panel, manager);
 

@@ -7,7 +7,8 @@ namespace BusRoute.Game.Scenes;
 /// <summary>The gameplay scene's daylight: the sun, the sky, ambient light and a light haze far off.</summary>
 internal static class SkyBuilder
 {
-    public static void Build(GameEngine e)
+    /// <summary>Builds the sky and returns the sun, for the day-and-night cycle to drive.</summary>
+    public static Light Build(GameEngine e)
     {
         var sun = e.CreateObject("Sun");
         sun.Transform.LocalEulerAngles = new Vector3(55f, 35f, 0f);
@@ -22,5 +23,6 @@ internal static class SkyBuilder
         render.FogColor = Color.FromHex("#CFE2EE");
         render.FogStart = 140f;
         render.FogEnd = 480f;
+        return light;
     }
 }

@@ -40,8 +40,7 @@ internal static class StationBuilder
         Solid(Block(block, "Clock tower", look.WallFor(1, new Vector2(2f, 8f)), towerAt, top, new Vector3(6f, 28f, 6f)));
         Block(block, "Tower roof", look.Roof, towerAt, top + 28f, new Vector3(7f, 1f, 7f));
         Shape(block, "Tower spire", Mesh.Cone, look.Roof, CityLayout.At(towerAt, top + 32f), new Vector3(6f, 6f, 6f));
-        Shape(block, "Clock face", Mesh.Cylinder, look.WhitePaint, new Vector3(towerAt.X, top + 24f, towerAt.Y - 3.05f), new Vector3(3.2f, 0.05f, 3.2f))
-            .Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        StationClock.Build(block, look, centre, towerAt, top + 28f);
 
         // Bollards a metre behind the kerb, clear of the stand's bay.
         for (float x = centre.X - half + 3f; x < centre.X + half - 2f; x += 4f)

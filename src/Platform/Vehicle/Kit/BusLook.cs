@@ -11,7 +11,8 @@ internal sealed class BusLook
 
     public Material Tyre { get; } = new("Bus Tyre", Color.FromBytes(30, 30, 32));
 
-    public Material Headlamp { get; } = new("Bus Headlamp", Color.FromBytes(255, 250, 220));
+    // Lamps give their own light, so they show in the dark.
+    public Material Headlamp { get; } = new("Bus Headlamp", Color.FromBytes(255, 250, 220)) { Unlit = true };
 
-    public Material Indicator { get; } = new("Bus Indicator", Color.FromBytes(255, 150, 20));
+    public Material Indicator { get; } = new("Bus Indicator", Color.FromBytes(255, 150, 20)) { Unlit = true };
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
 
-namespace BusRoute.Bench.RaylibBare;
+namespace BusRoute.Bench.HostBench;
 
 /// <summary>
 /// The benchmark scene: 2,000 boxes on a 50 x 40 grid, 3 m apart, of varied footprint,
 /// height and heading, in 4 materials, seen from one fixed camera with light and fog.
-/// The host benchmark builds the same field so the two frame times compare.
+/// The host benchmark draws it as static or moving scenery.
 /// </summary>
 public static class BoxField
 {

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+using System.Globalization;
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Input;
+using BusRoute.Game.Common;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Platform.Vehicle;
+
+namespace BusRoute.Bench.GameFrames;
+
+/// <summary>
+/// Lets the pilot take the level past its opening panels until the bus's engine runs, then
+/// holds the brake so the picture stays put, and times whole frames (from one engine frame to
+/// the next) after a warm-up. Quits when done.
+/// </summary>
+internal sealed class Standstill(GameEngine engine, RoutePilot pilot, int warmup, int frames) : IInputSource, IFrameSystem
+{
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<double> _times = new();
+    private int _readyFrames = -1;
+    private double _previous;
+
+    public string? Report { get; private set; }
+
+    public void Poll(InputFrame frame)
+    {
+        if (_readyFrames < 0) pilot.Poll(frame);
+        else frame.SetKey(Key.S, true);
+    }
+
+    public void OnFrame(GameEngine _)
+    {
+        double now = _clock.Elapsed.TotalMilliseconds;
+        if (_readyFrames < 0)
+        {
+            var dashboard = engine.FindWithTag(Tags.Player)?.GetComponent<VehicleDashboard>();
+            if (dashboard is { EngineRunning: true } && GameManagerU.instance?.GamePlayPanel is { ActiveInHierarchy: true }) _readyFrames = 0;
+            return;
+        }
+        if (_readyFrames++ > warmup) _times.Add(now - _previous);
+        _previous = now;
+        if (_times.Count < frames) return;
+        var sorted = _times.ToArray();
+        Array.Sort(sorted);
+        Report = string.Create(CultureInfo.InvariantCulture,
+            $"Game: level {pilot.Route.Level}, {frames} frames: median {sorted[sorted.Length / 2]:F2} ms, p95 {sorted[(int)(sorted.Length * 0.95) - 1]:F2} ms");
+        engine.Quit();
+    }
+}

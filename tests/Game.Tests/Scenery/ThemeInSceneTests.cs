@@ -1,0 +1,53 @@
+using BusRoute.Engine.Core;
+using BusRoute.Engine.Rendering;
+using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Tests.GamePlay;
+using Look = BusRoute.Game.LevelPlay.qa_EnvirementManager.EnvirementType;
+
+namespace BusRoute.Game.Tests.Scenery;
+
+public class ThemeInSceneTests
+{
+    [Theory]
+    [InlineData(1, Look.Forest, 0.4f)]
+    [InlineData(2, Look.Snow, 0.55f)]
+    [InlineData(9, Look.Forest, 0.4f)]
+    [InlineData(10, Look.Snow, 0.55f)]
+    public void ChosenLevel_GivesItsLook_WithItsGroupsOn_AndTheRoadKeepsItsPaint(int level, Look look, float tint)
+    {
+        var rig = GamePlayRig.Start(level);
+        rig.Host.Step(3);
+        var themes = rig.Engine.FindAll<qa_EnvirementManager>();
+        var theme = Assert.Single(themes);
+        bool snow = look == Look.Snow;
+
+        Assert.Equal(look, theme.EnvirementName);
+        Assert.Equal(snow, theme.SnowEnvirementEelemets!.ActiveInHierarchy);
+        Assert.Equal(snow, theme.SnowFall!.ActiveInHierarchy);
+        Assert.Equal(!snow, theme.ForestEnvirementElements!.ActiveInHierarchy);
+        Assert.Same(theme.SnowSkyBox, RenderSettings.Of(rig.Engine).SkyMaterial);
+        Assert.Same(snow ? theme.SnowRoadTexture : theme.ForestRoadTexture, theme.Road!.MainTexture);
+        Assert.Equal(new Color(tint, tint, tint, 1f), theme.Road.Color);
+        Assert.Same(snow ? theme.SnowTexture : theme.ForestSideTexture, theme.RoadSides!.MainTexture);
+
+        // The whole road surface is the material the theme dresses, so no street keeps the other look.
+        var streets = Renderers(rig.Engine).Where(r => r.Object.Name.StartsWith("Street ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(StreetCount, streets.Count);
+        Assert.All(streets, r => Assert.Same(theme.Road, r.SharedMaterial));
+
+        // The paint is drawn on its own, untextured, and is there in either look.
+        var markings = rig.Find("Road markings")!;
+        Assert.True(markings.ActiveInHierarchy);
+        var paint = markings.GetComponentsInChildren<MeshRenderer>();
+        Assert.All(paint, r => Assert.True(r.Enabled && r.Object.ActiveInHierarchy && r.SharedMaterial!.MainTexture == null && r.SharedMaterial != theme.Road));
+        Assert.Equal(2 * StreetCount, paint.Count(r => r.Object.Name == "Edge line"));
+        Assert.Equal(8 * StreetCount, paint.Count(r => r.Object.Name == "Centre dash"));
+        Assert.True(paint.Count(r => r.Object.Name == "Crossing bar") > 0);
+        Assert.Empty(rig.Errors);
+    }
+
+    /// <summary>Streets of the 6 x 5 grid.</summary>
+    private const int StreetCount = 5 * 5 + 6 * 4;
+
+    private static IEnumerable<MeshRenderer> Renderers(GameEngine e) => RenderModel.Of(e).Renderers;
+}
