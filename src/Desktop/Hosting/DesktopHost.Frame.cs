@@ -54,6 +54,7 @@ public sealed partial class DesktopHost
         times?.StageStarted();
         _guard.Run("collecting the world", _collect!);
         times?.StageEnded("collect");
+        _guard.Run("releasing GPU resources", ReleaseUnusedGpuResources);
         times?.StageStarted();
         _guard.Run("playing audio", _playAudio!);
         times?.StageEnded("audio");

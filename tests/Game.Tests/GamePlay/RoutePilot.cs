@@ -15,9 +15,10 @@ namespace BusRoute.Game.Tests.GamePlay;
 /// START, the briefing's OK, the engine button and each park panel's OK where they are on the
 /// screen, picks tilt steering in the steering drawer, and drives along the route's driving line
 /// with the keyboard's pedals and the pointer's tilt, slowing for corners and stops and waiting
-/// for pedestrians and cars in its way. Works headless and in the desktop host alike.
+/// for pedestrians and cars in its way. With <see cref="Keyboard"/> it drives with the arrow keys
+/// alone, as a person at the keyboard would. Works headless and in the desktop host alike.
 /// </summary>
-public sealed class RoutePilot : IInputSource
+public sealed partial class RoutePilot : IInputSource
 {
     private const float CruiseSpeed = 11f;
     private const float CornerSpeed = 4f;
@@ -72,9 +73,19 @@ public sealed class RoutePilot : IInputSource
 
     public void Poll(InputFrame frame)
     {
-        if (!Done && Failure == null) Decide();
-        frame.SetKey(Key.W, _throttle && !Done && Failure == null);
-        frame.SetKey(Key.S, _brake || Done || Failure != null);
+        if (!Done && Failure == null && DecisionDue())
+        {
+            _driving = false;
+            Decide();
+            if (Keyboard) DecideKeys();
+        }
+        if (Keyboard) PollKeys(frame);
+        else
+        {
+            frame.SetKey(Key.W, _throttle && !Done && Failure == null);
+            // Space, not S: held at a standstill, S would shift into reverse.
+            frame.SetKey(Key.Space, _brake || Done || Failure != null);
+        }
         if (_clickAt is { } at)
         {
             frame.Pointer = at;
@@ -82,7 +93,8 @@ public sealed class RoutePilot : IInputSource
             if (_clickStage++ >= 1) _clickAt = null;
             return;
         }
-        frame.Pointer = new Vector2(TiltPointerX(_steer, _engine.Screen.Width), _engine.Screen.Height * 0.5f);
+        // The keyboard pilot leaves the pointer where its last click was.
+        if (!Keyboard) frame.Pointer = new Vector2(TiltPointerX(_steer, _engine.Screen.Width), _engine.Screen.Height * 0.5f);
     }
 
     private void Decide()
@@ -123,7 +135,7 @@ public sealed class RoutePilot : IInputSource
             _brake = true;
             return;
         }
-        if (!controller.Settings.UseTilt)
+        if (!Keyboard && !controller.Settings.UseTilt)
         {
             PickTilt(manager);
             _brake = true;
@@ -154,10 +166,13 @@ public sealed class RoutePilot : IInputSource
         _along = _line.Project(p, _along);
         WorstOffset = MathF.Max(WorstOffset, Vector2.Distance(_line.PointAt(_along), p));
         float v = controller.Speed;
+        _driving = true;
 
+        // The keyboard pilot aims from where the bus will be when its keys act.
+        var (aimFrom, aimForward) = Keyboard ? Ahead(bus, p, forward, v) : (p, forward);
         float lookahead = 5f + 0.45f * MathF.Abs(v);
-        var target = _line.PointAt(_along + lookahead) - p;
-        var right = CityLayout.RightOf(forward);
+        var target = _line.PointAt(_line.Project(aimFrom, _along) + lookahead) - aimFrom;
+        var right = CityLayout.RightOf(aimForward);
         float sin = target.Length() > 1e-3f ? Vector2.Dot(Vector2.Normalize(target), right) : 0f;
         float angle = MathF.Atan(2f * VehicleSpec.CityBus.Wheelbase * sin / lookahead);
         _steer = Math.Clamp(angle / VehicleSpec.CityBus.MaxSteerAngleAt(v), -1f, 1f);
@@ -180,6 +195,7 @@ public sealed class RoutePilot : IInputSource
             if (wanted > 0f) Yields++;
             wanted = 0f;
         }
+        _wanted = wanted;
         float error = wanted - v;
         _throttle = error > 0.3f;
         _brake = wanted == 0f || error < -1.2f;
