@@ -39,12 +39,14 @@ public sealed partial class DesktopHost
         times?.StageStarted();
         _guard.Run("the engine frame", () => _engine.Frame(seconds));
         times?.StageEnded("engine");
+        PollBetweenStages();
         times?.StageStarted();
         _guard.Run("collecting the world", () => _world!.Collect(_engine));
         times?.StageEnded("collect");
         times?.StageStarted();
         _guard.Run("playing audio", () => _audio!.Update(_engine));
         times?.StageEnded("audio");
+        PollBetweenStages();
 
         Raylib.BeginDrawing();
         try
@@ -68,6 +70,14 @@ public sealed partial class DesktopHost
         if (_framesRun == 0 && _options.ReportFirstFrame) ReportFirstFrame();
         _guard.Run("checking the picture", ReportEmptyScene);
         ServeCaptureRequests();
+    }
+
+    // A slow frame would otherwise poll once for all of its time, and a click made meanwhile
+    // would come in as a press and a release together, which the window reports as nothing.
+    private void PollBetweenStages()
+    {
+        Raylib.PollInputEvents();
+        _input.AfterPoll();
     }
 
     // Waits out the rest of the frame's period, polling the window's events meanwhile.
