@@ -9,19 +9,26 @@ namespace BusRoute.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
+    // Between frames the window's events are polled this often, so a click whose press and
+    // release both come before the next frame is still seen (one poll would see neither).
+    private const double PollSeconds = 0.002;
+
     private int _framesRun;
+    private double _frameStart;
+    private double _framePeriod;
     private Scene? _reportedEmpty;
     private float _frameSeconds;
     private int _drawWidth, _drawHeight;
     private float _drawScale;
     // The stages as delegates made once: a lambda per stage per frame was garbage every frame.
-    private Action? _watchFocus, _engineFrame, _collect, _playAudio, _checkPicture, _drawWorld, _drawUi, _drawGuiBoxes, _drawOverlays;
+    private Action? _watchFocus, _engineFrame, _collect, _releaseGpu, _playAudio, _checkPicture, _drawWorld, _drawUi, _drawGuiBoxes, _drawOverlays;
 
     private void MakeStages()
     {
         _watchFocus = WatchFocus;
         _engineFrame = () => _engine.Frame(_frameSeconds);
         _collect = () => _world!.Collect(_engine);
+        _releaseGpu = ReleaseUnusedGpuResources;
         _playAudio = () => _audio!.Update(_engine);
         _checkPicture = ReportEmptyScene;
         _drawWorld = () => _world!.Draw(_engine, _drawWidth, _drawHeight);
@@ -46,18 +53,22 @@ public sealed partial class DesktopHost
     {
         UpdateScreenSize();
         _guard.Run("watching focus", _watchFocus!);
-        _frameSeconds = _framesRun == 0 ? 0f : Raylib.GetFrameTime();
+        double start = Raylib.GetTime();
+        _frameSeconds = _framesRun == 0 ? 0f : (float)(start - _frameStart);
+        _frameStart = start;
         var times = FrameTimes;
         times?.StageStarted();
         _guard.Run("the engine frame", _engineFrame!);
         times?.StageEnded("engine");
+        PollBetweenStages();
         times?.StageStarted();
         _guard.Run("collecting the world", _collect!);
         times?.StageEnded("collect");
-        _guard.Run("releasing GPU resources", ReleaseUnusedGpuResources);
+        _guard.Run("releasing GPU resources", _releaseGpu!);
         times?.StageStarted();
         _guard.Run("playing audio", _playAudio!);
         times?.StageEnded("audio");
+        PollBetweenStages();
 
         Raylib.BeginDrawing();
         try
@@ -70,10 +81,37 @@ public sealed partial class DesktopHost
             Raylib.EndDrawing();
             times?.StageEnded("present");
         }
+        _input.AfterPoll();
+        if (_framePeriod > 0)
+        {
+            times?.StageStarted();
+            PaceFrame();
+            times?.StageEnded("pace");
+        }
         times?.FrameEnded();
         if (_framesRun == 0 && _options.ReportFirstFrame) ReportFirstFrame();
         _guard.Run("checking the picture", _checkPicture!);
         ServeCaptureRequests();
+    }
+
+    // A slow frame would otherwise poll once for all of its time, and a click made meanwhile
+    // would come in as a press and a release together, which the window reports as nothing.
+    private void PollBetweenStages()
+    {
+        Raylib.PollInputEvents();
+        _input.AfterPoll();
+    }
+
+    // Waits out the rest of the frame's period, polling the window's events meanwhile.
+    private void PaceFrame()
+    {
+        double end = _frameStart + _framePeriod;
+        for (double now = Raylib.GetTime(); now < end; now = Raylib.GetTime())
+        {
+            Raylib.WaitTime(Math.Min(PollSeconds, end - now));
+            Raylib.PollInputEvents();
+            _input.AfterPoll();
+        }
     }
 
     // A scene with nothing to draw shows a black window; say so once, so it is not taken for a fault of drawing.
