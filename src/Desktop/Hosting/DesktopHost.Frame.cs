@@ -34,6 +34,7 @@ public sealed partial class DesktopHost
         times?.StageStarted();
         _guard.Run("collecting the world", () => _world!.Collect(_engine));
         times?.StageEnded("collect");
+        _guard.Run("releasing GPU resources", ReleaseUnusedGpuResources);
         times?.StageStarted();
         _guard.Run("playing audio", () => _audio!.Update(_engine));
         times?.StageEnded("audio");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using BusRoute.Desktop.Backend;
 using BusRoute.Engine.UI;
 using Raylib_cs;
@@ -13,7 +14,8 @@ public sealed class TextPainter
 {
     private const float LineSpacing = 1.15f;
     private readonly FontSource _font;
-    private readonly Dictionary<object, (string Value, float Width, float Size, List<string> Lines)> _wrapped = new(ReferenceEqualityComparer.Instance);
+    // Held weakly: the owners are texts of scenes that come and go.
+    private readonly ConditionalWeakTable<object, Wrapped> _wrapped = new();
 
     /// <summary>Creates a painter drawing with <paramref name="font"/>.</summary>
     public TextPainter(FontSource font) => _font = font;
@@ -61,12 +63,12 @@ public sealed class TextPainter
     {
         if (_wrapped.TryGetValue(owner, out var cached) && cached.Value == text && cached.Width == width && cached.Size == size)
             return cached.Lines;
-        // Texts come and go with scenes; an occasional reset keeps the cache from growing.
-        if (_wrapped.Count > 1024) _wrapped.Clear();
         var lines = TextWrap.Lines(text, width, line => Measure(line, size));
-        _wrapped[owner] = (text, width, size, lines);
+        _wrapped.AddOrUpdate(owner, new Wrapped(text, width, size, lines));
         return lines;
     }
+
+    private sealed record Wrapped(string Value, float Width, float Size, List<string> Lines);
 
     private static int Vertical(TextAlignment a) => (int)a / 3;
 
