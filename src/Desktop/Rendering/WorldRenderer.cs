@@ -130,7 +130,7 @@ public sealed partial class WorldRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         if (_meshes.GetSet(r.Mesh, material?.TextureTiling ?? Vector2.One) is not { } meshes) return null;
-        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale, material?.Unlit ?? false);
+        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale, MeshRenderer.LayerBit(r.Layer), material?.Unlit ?? false);
     }
 
     private void SetEnvironment(GameEngine engine)

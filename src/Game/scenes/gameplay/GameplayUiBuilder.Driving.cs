@@ -147,8 +147,8 @@ public static partial class GameplayUiBuilder
             image.Color = edge;
             image.RaycastTarget = false;
         }
-        var tag = Image(e, "Map tag", frame, MenuArt.Card(80f, 30f, 12f), Night.WithAlpha(0.85f), new Vector2(0f, 0f), new(44f, 19f), new(80f, 30f));
-        Label(e, "Map", tag.Object, "MAP", 18f, Color.White, Center, Vector2.Zero, new(80f, 30f), bold: true);
+        // A caption, not a pill: nothing here responds to the pointer, so nothing looks as if it would.
+        Label(e, "Map", frame, "MAP", 16f, Color.White, new Vector2(0f, 0f), new(36f, 16f), new(56f, 22f), bold: true);
         return frame;
     }
 }

@@ -49,7 +49,8 @@ public static partial class LevelRouteBuilder
             _ => obj.AddComponent<pickupPoints3>(),
         };
         Trigger(obj, TriggerSize).Center = TriggerCentre;
-        BayMarkings(obj, look, look.YellowPaint, new Color(0.55f, 0.47f, 0.16f), look.Beacon);
+        BayMarkings(obj, look, look.YellowPaint, new Color(0.55f, 0.47f, 0.16f));
+        Beacon(obj, look.Beacon, 14f);
         Shelter(obj, look);
 
         var waiting = Group(group.Engine, "Waiting passengers", obj);
@@ -89,7 +90,8 @@ public static partial class LevelRouteBuilder
         var obj = Group(group.Engine, "Final stand", group, CityLayout.At(at), CityLayout.YawOf(heading));
         var stand = obj.AddComponent<EndStand>();
         Trigger(obj, TriggerSize).Center = TriggerCentre;
-        BayMarkings(obj, look, look.StandBeacon, new Color(0.16f, 0.45f, 0.3f), look.StandBeacon);
+        BayMarkings(obj, look, look.StandBeacon, new Color(0.16f, 0.45f, 0.3f));
+        Beacon(obj, look.StandBeacon, 18f);
 
         var drop = Group(group.Engine, "Dropped-off passengers", obj);
         for (int level = 1; level <= RouteTable.Routes.Count; level++)
@@ -114,7 +116,7 @@ public static partial class LevelRouteBuilder
         return stand;
     }
 
-    private static void BayMarkings(SceneObject stop, CityLook look, Material line, Color fill, Material beacon)
+    private static void BayMarkings(SceneObject stop, CityLook look, Material line, Color fill)
     {
         float length = RouteTable.BayLength, left = BayLeft, right = BayRight, y = 0.025f;
         var fillMaterial = new Material("Bay fill", fill);
@@ -123,9 +125,6 @@ public static partial class LevelRouteBuilder
         Shape(stop, "Bay line", Mesh.Box, line, new Vector3(right, y, -length / 2f), new Vector3(0.3f, 0.02f, length));
         Shape(stop, "Bay line", Mesh.Box, line, new Vector3((left + right) / 2f, y, -length), new Vector3(right - left, 0.02f, 0.3f));
         Shape(stop, "Stop line", Mesh.Box, look.WhitePaint, new Vector3((left + right) / 2f, y, 0f), new Vector3(right - left, 0.02f, 0.5f));
-        var arrow = Shape(stop, "Beacon", Mesh.Cone, beacon, new Vector3(0.7f, 9.5f, -length / 2f), new Vector3(2.4f, 2.6f, 2.4f), isStatic: false);
-        arrow.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
-        Shape(stop, "Beacon stem", Mesh.Cylinder, beacon, new Vector3(0.7f, 11.9f, -length / 2f), new Vector3(0.9f, 1.1f, 0.9f), isStatic: false);
     }
 
     private static void Shelter(SceneObject stop, CityLook look)
