@@ -48,13 +48,14 @@ public static partial class GameplayUiBuilder
     {
         var art = MenuArt.Shared;
         var panel = Fill(e, "Level description panel", canvas);
-        var card = Card(e, panel, Center, new(0f, 40f), new(820f, 320f), 0.94f);
+        var card = Card(e, panel, Center, new(0f, 40f), new(820f, 370f), 0.94f);
         Title(e, "Title", card, "READY TO DRIVE", 50f, Yellow, Top, new(0f, -56f), new(760f, 70f));
         string[] lines =
         {
             "Start the engine, then follow the white arrows",
             "to the yellow bus stops. Drive into each bay",
             "and wait while the passengers get on.",
+            "Keys: arrows drive, Down brakes and reverses, G gear",
         };
         for (int k = 0; k < lines.Length; k++)
             Label(e, $"Line {k + 1}", card, lines[k], 28f, Soft, Top, new(0f, -112f - k * 38f), new(780f, 38f));
