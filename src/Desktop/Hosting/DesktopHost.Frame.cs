@@ -9,7 +9,13 @@ namespace BusRoute.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
+    // Between frames the window's events are polled this often, so a click whose press and
+    // release both come before the next frame is still seen (one poll would see neither).
+    private const double PollSeconds = 0.002;
+
     private int _framesRun;
+    private double _frameStart;
+    private double _framePeriod;
     private Scene? _reportedEmpty;
 
     private void RunLoop()
@@ -26,11 +32,14 @@ public sealed partial class DesktopHost
     {
         UpdateScreenSize();
         _guard.Run("watching focus", WatchFocus);
-        float seconds = _framesRun == 0 ? 0f : Raylib.GetFrameTime();
+        double start = Raylib.GetTime();
+        float seconds = _framesRun == 0 ? 0f : (float)(start - _frameStart);
+        _frameStart = start;
         var times = FrameTimes;
         times?.StageStarted();
         _guard.Run("the engine frame", () => _engine.Frame(seconds));
         times?.StageEnded("engine");
+        PollBetweenStages();
         times?.StageStarted();
         _guard.Run("collecting the world", () => _world!.Collect(_engine));
         times?.StageEnded("collect");
@@ -38,6 +47,7 @@ public sealed partial class DesktopHost
         times?.StageStarted();
         _guard.Run("playing audio", () => _audio!.Update(_engine));
         times?.StageEnded("audio");
+        PollBetweenStages();
 
         Raylib.BeginDrawing();
         try
@@ -50,10 +60,37 @@ public sealed partial class DesktopHost
             Raylib.EndDrawing();
             times?.StageEnded("present");
         }
+        _input.AfterPoll();
+        if (_framePeriod > 0)
+        {
+            times?.StageStarted();
+            PaceFrame();
+            times?.StageEnded("pace");
+        }
         times?.FrameEnded();
         if (_framesRun == 0 && _options.ReportFirstFrame) ReportFirstFrame();
         _guard.Run("checking the picture", ReportEmptyScene);
         ServeCaptureRequests();
+    }
+
+    // A slow frame would otherwise poll once for all of its time, and a click made meanwhile
+    // would come in as a press and a release together, which the window reports as nothing.
+    private void PollBetweenStages()
+    {
+        Raylib.PollInputEvents();
+        _input.AfterPoll();
+    }
+
+    // Waits out the rest of the frame's period, polling the window's events meanwhile.
+    private void PaceFrame()
+    {
+        double end = _frameStart + _framePeriod;
+        for (double now = Raylib.GetTime(); now < end; now = Raylib.GetTime())
+        {
+            Raylib.WaitTime(Math.Min(PollSeconds, end - now));
+            Raylib.PollInputEvents();
+            _input.AfterPoll();
+        }
     }
 
     // A scene with nothing to draw shows a black window; say so once, so it is not taken for a fault of drawing.

@@ -98,9 +98,10 @@ public sealed partial class DesktopHost
         if (_options.VSync)
         {
             // Where vertical sync is not honoured (a virtual display), pace to the display's rate.
+            // The host paces the frames itself (not Raylib), polling input while it waits.
             int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(rate > 0 ? rate : 60);
-            _nominalFrameSeconds = 1f / (rate > 0 ? rate : 60);
+            _framePeriod = 1.0 / (rate > 0 ? rate : 60);
+            _nominalFrameSeconds = (float)_framePeriod;
         }
 
         var log = (string line) => WindowLog(false, line);
