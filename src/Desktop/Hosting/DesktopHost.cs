@@ -53,10 +53,11 @@ public sealed partial class DesktopHost
     /// <summary>Opens the window and runs until it closes. Returns the process exit code: 0, or 1 when the window could not open or a capture failed.</summary>
     public int Run()
     {
-        if (!OpenWindow()) return 1;
+        bool opened = OpenWindow();
+        FinishStart();
+        if (!opened) return 1;
         try
         {
-            _guard.Run("loading the first scene", StartEngine);
             RunLoop();
             if (_options.ExportScene is { } folder) _guard.Run("exporting the scene", () => ExportScene(folder));
             bool captured = ServeFinalCaptures();
@@ -82,6 +83,7 @@ public sealed partial class DesktopHost
                 _engine.Log.Error($"{DisplayProbe.NoDisplay} ({problem})");
                 return false;
             }
+            BeginStart();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = ConfigFlags.ResizableWindow;
             if (_options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -91,7 +93,7 @@ public sealed partial class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             // Nothing of Raylib may be touched without a window; say why and leave.
-            _engine.Log.Error("Could not open the game window (is there a display? see the lines above)");
+            WindowLog(true, "Could not open the game window (is there a display? see the lines above)");
             return false;
         }
         // Escape is the game's Back key, not a way out of the window.
@@ -103,10 +105,10 @@ public sealed partial class DesktopHost
             // The host paces the frames itself (not Raylib), polling input while it waits.
             int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             _framePeriod = 1.0 / (rate > 0 ? rate : 60);
-            _engine.NominalFrameSeconds = (float)_framePeriod;
+            _nominalFrameSeconds = (float)_framePeriod;
         }
 
-        var log = (string line) => _engine.Log.Warning(line);
+        var log = (string line) => WindowLog(false, line);
         _world = new WorldRenderer(log);
         _font = FontSource.Load(log);
         _ui = new UiRenderer(_font, _world.Textures, log);
@@ -126,7 +128,6 @@ public sealed partial class DesktopHost
     private void StartEngine()
     {
         _engine.Log.Info($"Data folder: {LogText.Clean(_engine.Options.DataFolder)}");
-        UpdateScreenSize();
         int index = _options.Scene;
         if (index >= _engine.BuildList.Count)
         {

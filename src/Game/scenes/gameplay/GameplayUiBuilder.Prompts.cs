@@ -64,13 +64,14 @@ public static partial class GameplayUiBuilder
         return panel;
     }
 
-    // Points at the engine button (the first of the dashboard row); lets every touch through.
+    // Points down at the engine button from its left, clear of the road in the middle of the
+    // screen; lets every touch through.
     private static SceneObject BuildEngineHint(GameEngine e, SceneObject canvas)
     {
         var panel = Fill(e, "Engine hint", canvas);
-        var bubble = Image(e, "Bubble", panel, MenuArt.Card(330f, 70f, 35f), Orange, Bottom, new(-270f, 190f), new(330f, 70f));
-        Label(e, "Hint", bubble.Object, "Tap ENGINE to start", 30f, Color.White, Center, Vector2.Zero, new(320f, 60f), bold: true);
-        Image(e, "Arrow", panel, GameplayArt.ArrowDown, Orange, Bottom, new(-270f, 128f), new(56f, 56f));
+        var bubble = Image(e, "Bubble", panel, MenuArt.Card(300f, 60f, 30f), Orange, Bottom, new(-465f, 222f), new(300f, 60f));
+        Label(e, "Hint", bubble.Object, "Tap ENGINE to start", 26f, Color.White, Center, Vector2.Zero, new(290f, 52f), bold: true);
+        Image(e, "Arrow", panel, GameplayArt.ArrowDown, Orange, Bottom, new(-270f, 218f), new(56f, 56f));
         return panel;
     }
 
