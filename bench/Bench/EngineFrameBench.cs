@@ -4,11 +4,19 @@ using BusRoute.Engine.Hosting;
 
 namespace BusRoute.Bench;
 
-/// <summary>One headless frame of a scene of 10,000 objects carrying 20,000 components with empty callbacks.</summary>
+/// <summary>
+/// One headless frame of a scene of groups of 100 objects, each carrying two components with
+/// empty callbacks; beside it a bare loop making the same callback calls on the same components.
+/// </summary>
 [MemoryDiagnoser]
 public class EngineFrameBench
 {
     private HeadlessHost _host = null!;
+    private Component[] _all = null!;
+
+    /// <summary>Objects in the scene.</summary>
+    [Params(10_000, 100_000)]
+    public int Objects { get; set; }
 
     /// <summary>A component that takes every repeating callback and does nothing in it.</summary>
     public sealed class Idle : Component
@@ -25,25 +33,37 @@ public class EngineFrameBench
     [GlobalSetup]
     public void Setup()
     {
+        var all = new List<Component>();
         _host = HeadlessHost.WithScene(b =>
         {
-            for (int i = 0; i < 100; i++)
+            for (int i = 0; i < Objects / 100; i++)
             {
                 var group = b.Create($"group{i}");
-                group.AddComponent<Idle>();
-                group.AddComponent<Idle>();
+                all.Add(group.AddComponent<Idle>());
+                all.Add(group.AddComponent<Idle>());
                 for (int j = 1; j < 100; j++)
                 {
                     var o = b.Create($"o{i}_{j}", group);
-                    o.AddComponent<Idle>();
-                    o.AddComponent<Idle>();
+                    all.Add(o.AddComponent<Idle>());
+                    all.Add(o.AddComponent<Idle>());
                 }
             }
         }, 0.02f).Start();
+        _all = all.ToArray();
         _host.Step(120);
     }
 
     /// <summary>One frame of 0.02 s: one physics step, updates, late updates.</summary>
     [Benchmark]
     public void Frame() => _host.Engine.Frame(0.02f);
+
+    /// <summary>The same callbacks called straight from an array: the floor a frame can reach.</summary>
+    [Benchmark(Baseline = true)]
+    public void BareLoop()
+    {
+        var all = _all;
+        for (int i = 0; i < all.Length; i++) all[i].OnPhysicsStep();
+        for (int i = 0; i < all.Length; i++) all[i].OnUpdate();
+        for (int i = 0; i < all.Length; i++) all[i].OnLateUpdate();
+    }
 }

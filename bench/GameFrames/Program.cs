@@ -8,7 +8,7 @@ using BusRoute.Game.Tests.GamePlay;
 // Frame time of the desktop game in a level, the bus standing with its engine running and the
 // driving panel up, vsync off; with --export DIR it then writes the world it drew for RaylibBare,
 // with --capture a PNG of the last frame.
-// Usage: GameFrames LEVEL [--frames N] [--export DIR] [--capture PNG]   (run under xvfb-run where there is no display)
+// Usage: GameFrames LEVEL [--frames N] [--export DIR] [--capture PNG] [--stages]   (--stages: the host's stage medians too)   (run under xvfb-run where there is no display)
 int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
 int frames = Option("--frames") is { } f && int.TryParse(f, out int n) && n > 0 ? n : 300;
 string? export = Option("--export");
@@ -16,7 +16,7 @@ CaptureSpec[] captures = Option("--capture") is { } shot ? [new CaptureSpec(shot
 
 LevelSelectionDemo.instance.currentLevel = level;
 int scene = BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == SceneNames.GamePlay).i;
-var host = new DesktopHost(new HostOptions { Scene = scene, VSync = false, ExportScene = export, Captures = captures }, BuildList.Scenes);
+var host = new DesktopHost(new HostOptions { Scene = scene, VSync = false, ReportFrameTimes = args.Contains("--stages"), WarmupFrames = 200, ExportScene = export, Captures = captures }, BuildList.Scenes);
 var pilot = new RoutePilot(host.Engine, RouteTable.For(level)!);
 var standstill = new Standstill(host.Engine, pilot, 60, frames);
 host.Engine.InputSource = standstill;

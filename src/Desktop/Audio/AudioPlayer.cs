@@ -47,7 +47,7 @@ public sealed class AudioPlayer : IDisposable
                 _voices.Add(source, voice);
             }
             voice.Pass = _pass;
-            Follow(source, voice, paused);
+            Follow(source, voice, paused, engine.Time.UnscaledTime);
         }
         foreach (var (source, voice) in _voices)
             if (voice.Pass != _pass) _gone.Add(source);
@@ -81,7 +81,7 @@ public sealed class AudioPlayer : IDisposable
         return false;
     }
 
-    private void Follow(AudioSource source, Voice voice, bool paused)
+    private void Follow(AudioSource source, Voice voice, bool paused, double now)
     {
         if (!source.IsPlaying || source.Clip is not { } clip)
         {
@@ -94,11 +94,9 @@ public sealed class AudioPlayer : IDisposable
             Silence(voice);
             Start(voice, kind, source, paused);
         }
-        // Raylib takes the mixer's lock for every volume and pitch change, so only changes are passed on.
+        // Raylib takes the mixer's lock for every volume and pitch change, so only changes that can be heard are passed on.
         float volume = source.EffectiveVolume, pitch = Math.Max(0.01f, source.Pitch);
-        bool newVolume = volume != voice.Volume, newPitch = pitch != voice.Pitch;
-        voice.Volume = volume;
-        voice.Pitch = pitch;
+        bool newVolume = voice.Volume.Offer(volume, now), newPitch = voice.Pitch.Offer(pitch, now);
         if (voice.Loop is { } loop)
         {
             if (newVolume) loop.SetVolume(volume);
@@ -122,7 +120,8 @@ public sealed class AudioPlayer : IDisposable
         voice.PlayCount = source.PlayCount;
         voice.Looping = source.Loop;
         voice.Paused = false;
-        voice.Volume = voice.Pitch = float.NaN;
+        voice.Volume.Reset();
+        voice.Pitch.Reset();
         if (source.Loop)
         {
             voice.Loop = _freeLoops.TryGetValue(kind, out var free) && free.Count > 0 ? free.Pop() : Synth.CreateLoop(kind);
@@ -175,8 +174,8 @@ public sealed class AudioPlayer : IDisposable
         public int PlayCount;
         public int Pass;
         public SynthKind Clip;
-        public float Volume = float.NaN;
-        public float Pitch = float.NaN;
+        public MixerParameter Volume = new();
+        public MixerParameter Pitch = new();
         public SynthLoop? Loop;
     }
 }

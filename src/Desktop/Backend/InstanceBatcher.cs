@@ -40,6 +40,14 @@ public sealed class InstanceBatcher
         InstanceCount = 0;
     }
 
+    /// <summary>Drops every group and its storage: call when meshes or materials were unloaded, since their ids may be handed out again.</summary>
+    public void Reset()
+    {
+        _groups.Clear();
+        _index.Clear();
+        InstanceCount = 0;
+    }
+
     /// <summary>Adds one white instance.</summary>
     public void Add(Mesh mesh, Material material, in Matrix4x4 world) => Add(mesh, material, world, Color.White);
 

@@ -55,18 +55,22 @@ public static class TextureFactory
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            texture = Raylib.LoadTextureFromImage(image);
+            if (mipmaps)
+            {
+                // The levels are made here rather than by the GL driver, whose software one takes
+                // some 100 ms for each texture whose sides are not powers of two.
+                var levels = Raylib.ImageCopy(image);
+                Raylib.ImageMipmaps(ref levels);
+                texture = Raylib.LoadTextureFromImage(levels);
+                Raylib.UnloadImage(levels);
+            }
+            else
+            {
+                texture = Raylib.LoadTextureFromImage(image);
+            }
         }
 
-        if (mipmaps)
-        {
-            Raylib.GenTextureMipmaps(ref texture);
-            Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        }
-        else
-        {
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        }
+        Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;
     }

@@ -14,7 +14,7 @@ public sealed class GpuMaterials : IDisposable
 {
     private readonly LitShader _shader;
     private readonly GpuTextures _textures;
-    private readonly Dictionary<EngineTexture, RayMaterial> _textured = new(ReferenceEqualityComparer.Instance);
+    private readonly WeakGpuCache<EngineTexture, RayMaterial> _textured = new(FreeMaps);
     private RayMaterial? _plain;
 
     /// <summary>Creates the cache over the shader and the texture cache it draws with.</summary>
@@ -28,7 +28,7 @@ public sealed class GpuMaterials : IDisposable
     public RayMaterial Get(EngineTexture? texture)
     {
         if (texture == null) return _plain ??= Create(null);
-        if (!_textured.TryGetValue(texture, out var material))
+        if (!_textured.TryGet(texture, out var material))
         {
             material = Create(texture);
             _textured.Add(texture, material);
@@ -36,15 +36,22 @@ public sealed class GpuMaterials : IDisposable
         return material;
     }
 
+    /// <summary>Textured materials held.</summary>
+    public int Count => _textured.Count;
+
+    /// <summary>Frees the materials of engine textures that have been collected; returns how many.</summary>
+    public int Sweep() => _textured.Sweep();
+
     /// <summary>Frees the materials' maps; the shader and the textures belong to their owners.</summary>
-    public unsafe void Dispose()
+    public void Dispose()
     {
-        // UnloadMaterial would unload the shared shader too, so only the maps are freed.
-        if (_plain is { } plain) Raylib.MemFree(plain.Maps);
-        foreach (var material in _textured.Values) Raylib.MemFree(material.Maps);
+        if (_plain is { } plain) FreeMaps(plain);
         _plain = null;
         _textured.Clear();
     }
+
+    // UnloadMaterial would unload the shared shader and the texture too, so only the maps are freed.
+    private static unsafe void FreeMaps(RayMaterial material) => Raylib.MemFree(material.Maps);
 
     private unsafe RayMaterial Create(EngineTexture? texture)
     {

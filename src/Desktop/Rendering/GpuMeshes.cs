@@ -13,13 +13,12 @@ namespace BusRoute.Desktop.Rendering;
 /// them in one call. The primitives are built for a right-handed world; they are mirrored in
 /// Z here (they are symmetric, so only their winding changes) to be counter-clockwise in the
 /// engine's left-handed one, as generated meshes already are. Only the round primitives have
-/// coarser levels; boxes, planes and generated meshes are the same at every level.
+/// coarser levels; boxes, planes and generated meshes are the same at every level. What was
+/// uploaded for an engine mesh is unloaded by <see cref="Sweep"/> once the mesh is gone with its scene.
 /// </summary>
 public sealed class GpuMeshes : IDisposable
 {
-    private readonly Dictionary<(EngineMesh Mesh, Vector2 Tiling, MeshDetail Detail), RayMesh?> _meshes = new();
-    private readonly Dictionary<EngineMesh, float> _radii = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<(EngineMesh Mesh, Vector2 Tiling), MeshSet?> _sets = new();
+    private readonly WeakGpuCache<EngineMesh, Uploads> _uploads = new(uploads => uploads.Unload());
     private readonly Action<string> _log;
 
     /// <summary>Creates the cache; problems with a mesh go to <paramref name="log"/>.</summary>
@@ -32,8 +31,9 @@ public sealed class GpuMeshes : IDisposable
     public RayMesh? Get(EngineMesh mesh, Vector2 tiling, MeshDetail detail = MeshDetail.High)
     {
         if (!HasDetailLevels(mesh)) detail = MeshDetail.High;
-        var key = (mesh, tiling, detail);
-        if (_meshes.TryGetValue(key, out var found)) return found;
+        var meshes = UploadsOf(mesh).Meshes;
+        var key = (tiling, detail);
+        if (meshes.TryGetValue(key, out var found)) return found;
         RayMesh? made = null;
         try
         {
@@ -43,15 +43,15 @@ public sealed class GpuMeshes : IDisposable
         {
             _log($"Mesh {mesh.Name} cannot be drawn: {e.Message}");
         }
-        _meshes.Add(key, made);
+        meshes.Add(key, made);
         return made;
     }
 
     /// <summary>Every level of <paramref name="mesh"/> with <paramref name="tiling"/>, built on first use; null when it cannot be drawn.</summary>
     internal MeshSet? GetSet(EngineMesh mesh, Vector2 tiling)
     {
-        var key = (mesh, tiling);
-        if (_sets.TryGetValue(key, out var set)) return set;
+        var sets = UploadsOf(mesh).Sets;
+        if (sets.TryGetValue(tiling, out var set)) return set;
         set = null;
         if (Get(mesh, tiling, MeshDetail.High) is { } high)
         {
@@ -60,15 +60,16 @@ public sealed class GpuMeshes : IDisposable
                 ? new MeshSet(high, Get(mesh, tiling, MeshDetail.Medium) ?? high, Get(mesh, tiling, MeshDetail.Low) ?? high, true)
                 : new MeshSet(high, high, high, false);
         }
-        _sets.Add(key, set);
+        sets.Add(tiling, set);
         return set;
     }
 
     /// <summary>Radius of a sphere about the mesh's origin that holds all of it, in its own units.</summary>
     public float BoundingRadius(EngineMesh mesh)
     {
-        if (_radii.TryGetValue(mesh, out float radius)) return radius;
-        radius = mesh.Kind switch
+        var uploads = UploadsOf(mesh);
+        if (uploads.Radius is { } known) return known;
+        float radius = mesh.Kind switch
         {
             MeshKind.Box => 0.8661f,
             MeshKind.Sphere => 0.5f,
@@ -77,16 +78,27 @@ public sealed class GpuMeshes : IDisposable
             MeshKind.Cone => 0.7072f,
             _ => Farthest(mesh.Positions),
         };
-        _radii.Add(mesh, radius);
+        uploads.Radius = radius;
         return radius;
     }
 
+    /// <summary>Engine meshes with uploads held.</summary>
+    public int Count => _uploads.Count;
+
+    /// <summary>Unloads what was uploaded for engine meshes that have been collected; returns how many meshes.</summary>
+    public int Sweep() => _uploads.Sweep();
+
     /// <summary>Unloads every mesh uploaded.</summary>
-    public void Dispose()
+    public void Dispose() => _uploads.Clear();
+
+    private Uploads UploadsOf(EngineMesh mesh)
     {
-        foreach (var mesh in _meshes.Values)
-            if (mesh is { } m) Raylib.UnloadMesh(m);
-        _meshes.Clear();
+        if (!_uploads.TryGet(mesh, out var uploads))
+        {
+            uploads = new Uploads();
+            _uploads.Add(mesh, uploads);
+        }
+        return uploads;
     }
 
     private static float Farthest(ReadOnlySpan<Vector3> positions)
@@ -145,5 +157,24 @@ public sealed class GpuMeshes : IDisposable
         for (int i = 0; i + 2 < indices.Length; i += 3) builder.Triangle(indices[i], indices[i + 1], indices[i + 2]);
         if (builder.VertexCount == 0) throw new InvalidOperationException("it has no vertices");
         return builder.Build();
+    }
+
+    // Everything made for one engine mesh: each repeat and level, their sets, and its bounds.
+    private sealed class Uploads
+    {
+        public Dictionary<(Vector2 Tiling, MeshDetail Detail), RayMesh?> Meshes { get; } = new();
+
+        public Dictionary<Vector2, MeshSet?> Sets { get; } = new();
+
+        public float? Radius { get; set; }
+
+        // The sets hold the same meshes, so only these are unloaded.
+        public void Unload()
+        {
+            foreach (var mesh in Meshes.Values)
+                if (mesh is { } m) Raylib.UnloadMesh(m);
+            Meshes.Clear();
+            Sets.Clear();
+        }
     }
 }

@@ -7,12 +7,13 @@ using RayColor = Raylib_cs.Color;
 namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
-/// The GPU texture of each engine texture, painted on first use and kept while the window
-/// lives (engine textures are immutable recipes, so one upload each is enough).
+/// The GPU texture of each engine texture, painted on first use (engine textures are
+/// immutable recipes, so one upload each is enough) and unloaded by <see cref="Sweep"/> once
+/// the engine texture is gone with its scene.
 /// </summary>
 public sealed class GpuTextures : IDisposable
 {
-    private readonly Dictionary<EngineTexture, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly WeakGpuCache<EngineTexture, Texture2D> _textures = new(Raylib.UnloadTexture);
     private readonly Action<string> _log;
 
     /// <summary>Creates the cache; problems with a texture go to <paramref name="log"/>.</summary>
@@ -21,7 +22,7 @@ public sealed class GpuTextures : IDisposable
     /// <summary>The uploaded texture of <paramref name="texture"/>.</summary>
     public Texture2D Get(EngineTexture texture)
     {
-        if (_textures.TryGetValue(texture, out var found)) return found;
+        if (_textures.TryGet(texture, out var found)) return found;
         Texture2D made;
         try
         {
@@ -36,12 +37,14 @@ public sealed class GpuTextures : IDisposable
         return made;
     }
 
+    /// <summary>GPU textures held.</summary>
+    public int Count => _textures.Count;
+
+    /// <summary>Unloads the textures of engine textures that have been collected; returns how many.</summary>
+    public int Sweep() => _textures.Sweep();
+
     /// <summary>Unloads every texture made.</summary>
-    public void Dispose()
-    {
-        foreach (var texture in _textures.Values) Raylib.UnloadTexture(texture);
-        _textures.Clear();
-    }
+    public void Dispose() => _textures.Clear();
 
     private static Texture2D Upload(EngineTexture t)
     {

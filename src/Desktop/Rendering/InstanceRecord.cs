@@ -4,13 +4,14 @@ using RayMaterial = Raylib_cs.Material;
 
 namespace BusRoute.Desktop.Rendering;
 
-/// <summary>One renderer as the cameras need it: what to draw, where, in which colour, and the sphere that holds it.</summary>
+/// <summary>One renderer as the cameras need it: what to draw, where, in which colour, the sphere that holds it, and its layer's culling-mask bit.</summary>
 internal readonly record struct InstanceRecord(
     MeshSet Meshes,
     RayMaterial Material,
     Matrix4x4 World,
     RayColor Tint,
     float Radius,
+    uint LayerBit,
     bool Unlit = false)
 {
     /// <summary>The centre of the sphere that holds it: the object's world position.</summary>

@@ -27,7 +27,7 @@ public sealed partial class WorldRenderer
         var view = CameraMatrices.View(position, pose.Rotation);
         var projection = CameraMatrices.Perspective(camera.FieldOfView, (float)w / h, camera.Near, camera.Far);
         // Pixels per unit of size at unit distance: M22 is the cotangent of half the field of view.
-        Gather(new Frustum(view * projection), position, projection.M22 * h / 2f);
+        Gather(new Frustum(view * projection), position, projection.M22 * h / 2f, camera.CullingMask);
         _export?.Camera(x, y, w, h, ClearKind(engine, camera), ColorConvert.ToRaylib(ClearColor(engine, camera)), SkyTexture(engine, camera), view, projection, position);
 
         // BeginMode3D would take its aspect from the whole target, so the matrices are set by hand.
@@ -60,23 +60,23 @@ public sealed partial class WorldRenderer
     }
 
     /// <summary>Fills the batches with what this camera may see, each round shape at the detail its size on the screen needs.</summary>
-    private void Gather(in Frustum frustum, Vector3 eye, float pixelsPerUnit)
+    private void Gather(in Frustum frustum, Vector3 eye, float pixelsPerUnit, uint layers)
     {
         _solid.Clear();
         _seeThrough.Clear();
         _unlit.Clear();
-        Gather(_staticRecords, frustum, eye, pixelsPerUnit);
-        Gather(_dynamicRecords, frustum, eye, pixelsPerUnit);
+        Gather(_staticRecords, frustum, eye, pixelsPerUnit, layers);
+        Gather(_dynamicRecords, frustum, eye, pixelsPerUnit, layers);
     }
 
-    private void Gather(List<InstanceRecord> records, in Frustum frustum, Vector3 eye, float pixelsPerUnit)
+    private void Gather(List<InstanceRecord> records, in Frustum frustum, Vector3 eye, float pixelsPerUnit, uint layers)
     {
         // By reference: the records are large, and this runs for every renderer and camera.
         var span = CollectionsMarshal.AsSpan(records);
         for (int i = 0; i < span.Length; i++)
         {
             ref readonly var record = ref span[i];
-            if (!frustum.MaySee(record.Centre, record.Radius)) continue;
+            if ((record.LayerBit & layers) == 0 || !frustum.MaySee(record.Centre, record.Radius)) continue;
             var meshes = record.Meshes;
             var detail = MeshDetail.High;
             if (meshes.HasLevels)

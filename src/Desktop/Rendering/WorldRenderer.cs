@@ -82,11 +82,13 @@ public sealed partial class WorldRenderer : IDisposable
     {
         CamerasDrawn = DrawCalls = InstancesDrawn = 0;
         TrianglesDrawn = 0;
-        Raylib.ClearBackground(RayColor.Black);
         var cameras = RenderModel.Of(engine).Cameras;
+        int first = FirstVisibleCamera(cameras, width, height);
+        // Each camera clears its own viewport; the target only where the first one leaves some of it.
+        if (cameras.Count == 0 || !HidesTarget(cameras[first], width, height)) Raylib.ClearBackground(RayColor.Black);
         if (cameras.Count == 0) return;
         SetEnvironment(engine);
-        for (int i = FirstVisibleCamera(cameras, width, height); i < cameras.Count; i++) DrawCamera(engine, cameras[i], width, height);
+        for (int i = first; i < cameras.Count; i++) DrawCamera(engine, cameras[i], width, height);
     }
 
     /// <summary>
@@ -97,13 +99,16 @@ public sealed partial class WorldRenderer : IDisposable
     {
         int first = 0;
         for (int i = 0; i < cameras.Count; i++)
-        {
-            var c = cameras[i];
-            if (c.Clear == CameraClear.DepthOnly) continue;
-            var r = c.PixelRect(width, height);
-            if (r.X <= 0.5f && r.Y <= 0.5f && r.Right >= width - 0.5f && r.Bottom >= height - 0.5f) first = i;
-        }
+            if (HidesTarget(cameras[i], width, height)) first = i;
         return first;
+    }
+
+    /// <summary>True when <paramref name="camera"/> clears the whole target, so nothing drawn before it shows.</summary>
+    public static bool HidesTarget(Camera camera, int width, int height)
+    {
+        if (camera.Clear == CameraClear.DepthOnly) return false;
+        var r = camera.PixelRect(width, height);
+        return r.X <= 0.5f && r.Y <= 0.5f && r.Right >= width - 0.5f && r.Bottom >= height - 0.5f;
     }
 
     /// <summary>Releases the GPU caches and the shader.</summary>
@@ -125,7 +130,7 @@ public sealed partial class WorldRenderer : IDisposable
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
         if (_meshes.GetSet(r.Mesh, material?.TextureTiling ?? Vector2.One) is not { } meshes) return null;
-        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale, material?.Unlit ?? false);
+        return new InstanceRecord(meshes, _materials.Get(material?.MainTexture), world, tint, _meshes.BoundingRadius(r.Mesh) * scale, MeshRenderer.LayerBit(r.Layer), material?.Unlit ?? false);
     }
 
     private void SetEnvironment(GameEngine engine)

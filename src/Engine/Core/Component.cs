@@ -50,7 +50,7 @@ public abstract partial class Component
     internal bool Woken { get; private set; }
     internal bool Started { get; set; }
     internal bool IsLive { get; private set; }
-    internal bool Listed { get; set; }
+    internal CallbackSlots Slots;
     internal ComponentCallbacks Callbacks { get; private set; } = ComponentCallbacks.None;
 
     /// <summary>Once, when the component first becomes part of a switched-on object.</summary>

@@ -83,6 +83,7 @@ public sealed partial class GameEngine
             {
                 if (c.Started || !c.IsLive) continue;
                 c.Started = true;
+                List(c);
                 Run(c, static c => c.OnStart(), nameof(Component.OnStart));
             }
             _startingNow.Clear();
@@ -112,27 +113,42 @@ public sealed partial class GameEngine
         }
     }
 
-    private void RunList(List<Component> list, ComponentCallbacks which)
+    /// <summary>
+    /// Calls one callback on the components listed when the pass began. The loop itself has no
+    /// try: a handler around it keeps the index in memory, which at a hundred thousand entries
+    /// triples the pass. After a fault the pass goes on from the next entry.
+    /// </summary>
+    private void RunList(CallbackList list, ComponentCallbacks which)
     {
         int count = list.Count;
-        for (int i = 0; i < count; i++)
+        int i = 0;
+        while (i < count)
         {
-            var c = list[i];
-            if (!c.IsLive || !c.Started) continue;
             try
             {
-                switch (which)
-                {
-                    case ComponentCallbacks.Update: c.OnUpdate(); break;
-                    case ComponentCallbacks.PhysicsStep: c.OnPhysicsStep(); break;
-                    case ComponentCallbacks.LateUpdate: c.OnLateUpdate(); break;
-                    default: c.OnGui(); break;
-                }
+                RunFrom(list, i, count);
+                i = count;
             }
             catch (Exception e)
             {
-                ReportFault(c, which.ToString(), e);
+                i = _runningIndex;
+                if (list.At(i) is { } failed) ReportFault(failed, which.ToString(), e);
+                i++;
             }
+        }
+    }
+
+    private int _runningIndex;
+
+    private unsafe void RunFrom(CallbackList list, int start, int count)
+    {
+        for (int i = start; i < count; i++)
+        {
+            var entry = list.Items[i];
+            if (entry.Component == null) continue;
+            _runningIndex = i;
+            // The component's own override, called with the component as its instance.
+            ((delegate* managed<Component, void>)entry.Method)(entry.Component);
         }
     }
 
@@ -167,15 +183,9 @@ public sealed partial class GameEngine
     private void Compact()
     {
         _needsCompact = false;
-        Predicate<Component> dead = static c =>
-        {
-            if (c.IsLive) return false;
-            c.Listed = false;
-            return true;
-        };
-        _update.RemoveAll(dead);
-        _physics.RemoveAll(dead);
-        _late.RemoveAll(dead);
-        _gui.RemoveAll(dead);
+        _update.Compact();
+        _physics.Compact();
+        _late.Compact();
+        _gui.Compact();
     }
 }

@@ -13,10 +13,10 @@ namespace BusRoute.Engine.Core;
 /// </summary>
 public sealed partial class GameEngine
 {
-    private readonly List<Component> _update = new();
-    private readonly List<Component> _physics = new();
-    private readonly List<Component> _late = new();
-    private readonly List<Component> _gui = new();
+    private readonly CallbackList _update = new(ComponentCallbacks.Update, 0);
+    private readonly CallbackList _physics = new(ComponentCallbacks.PhysicsStep, 1);
+    private readonly CallbackList _late = new(ComponentCallbacks.LateUpdate, 2);
+    private readonly CallbackList _gui = new(ComponentCallbacks.Gui, 3);
     private List<Component> _pendingStart = new();
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _destroyObjects = new();
@@ -76,7 +76,13 @@ public sealed partial class GameEngine
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
     /// <summary>The first added system of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class
+    {
+        // A plain loop: services look themselves up every frame, and a query would allocate.
+        for (int i = 0; i < _systems.Count; i++)
+            if (_systems[i] is T found) return found;
+        return null;
+    }
 
     /// <summary>Queues work to run on the main thread during the next frame; safe from any thread.</summary>
     public void Post(Action action) => _mainThread.Enqueue(action);
@@ -129,18 +135,30 @@ public sealed partial class GameEngine
     internal void Register(Component c)
     {
         // No search for a repeat: a scene load registers thousands; a component switched off and
-        // on before its start is listed twice, and the start pass skips the second entry.
-        if (!c.Started) _pendingStart.Add(c);
-        if (c.Listed) return;
-        c.Listed = true;
+        // on before its start is queued twice, and the start pass skips the second entry.
+        if (c.Started) List(c);
+        else _pendingStart.Add(c);
+    }
+
+    internal void Unregister(Component c)
+    {
+        var flags = c.Callbacks;
+        if ((flags & ComponentCallbacks.Update) != 0) _update.Remove(c);
+        if ((flags & ComponentCallbacks.PhysicsStep) != 0) _physics.Remove(c);
+        if ((flags & ComponentCallbacks.LateUpdate) != 0) _late.Remove(c);
+        if ((flags & ComponentCallbacks.Gui) != 0) _gui.Remove(c);
+        _needsCompact = true;
+    }
+
+    /// <summary>Puts a started, live component on the lists of the callbacks it takes.</summary>
+    private void List(Component c)
+    {
         var flags = c.Callbacks;
         if ((flags & ComponentCallbacks.Update) != 0) _update.Add(c);
         if ((flags & ComponentCallbacks.PhysicsStep) != 0) _physics.Add(c);
         if ((flags & ComponentCallbacks.LateUpdate) != 0) _late.Add(c);
         if ((flags & ComponentCallbacks.Gui) != 0) _gui.Add(c);
     }
-
-    internal void Unregister(Component c) => _needsCompact = true;
 
     /// <summary>Runs a callback, turning an exception into an error log line.</summary>
     internal void Run(Component c, Action<Component> callback, string what)

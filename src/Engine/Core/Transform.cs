@@ -149,9 +149,13 @@ public sealed partial class Transform
     /// <summary>Maps a world direction into this object's space (no scale).</summary>
     public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
+    /// <summary>Told of every version bump: the physics world uses it to follow moved static colliders without polling them.</summary>
+    internal Action<Transform>? Moved { get; set; }
+
     private void MarkDirty()
     {
         Version++;
+        Moved?.Invoke(this);
         if (_worldDirty) return;
         _worldDirty = true;
         foreach (var child in Object.ChildList) child.Transform.MarkDirty();

@@ -41,4 +41,10 @@ internal sealed class ColliderAttachment
     public int StaticIndex { get; set; } = -1;
 
     public bool IsStatic => Body == null;
+
+    /// <summary>For a static collider: queued to follow its moved transform at the next step.</summary>
+    public bool MoveQueued { get; set; }
+
+    /// <summary>The number of the step that follows its last attach or move by code: trigger pairs are looked for from it then.</summary>
+    public long ChangedStep { get; set; } = -1;
 }

@@ -85,8 +85,11 @@ public sealed partial class PhysicsWorld
             native.Orientation = rot;
             a = new ColliderAttachment(c, null, native, shape) { TransformVersion = t.Version, StaticIndex = _statics.Count };
             _statics.Add(a);
+            t.Moved = _staticMoved;
         }
         a.ShapeVersion = c.ShapeVersion;
+        a.ChangedStep = StepCount + 1;
+        if (body == null) _changedStatics.Add(a);
         a.Offset = offset;
         a.Turn = turn;
         a.Scale = scale;

@@ -8,6 +8,8 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ColliderPair> _contactPairs = new();
     private readonly HashSet<long> _contactKeys = new();
+    private readonly Dictionary<long, (Collision ToA, Collision ToB)> _collisions = new();
+    private readonly List<long> _endedContacts = new();
     private static readonly Comparison<ColliderPair> ByKey = static (a, b) => a.Key.CompareTo(b.Key);
 
     /// <summary>Solid pairs in contact after this step: every arbiter of a body with at least one contact point.</summary>
@@ -46,6 +48,21 @@ public sealed partial class PhysicsWorld
     private void DeliverContacts()
     {
         for (int i = 0; i < _contactPairs.Count; i++)
-            DeliverBothSides(ContactEvent.CollisionPersisting, _contactPairs[i]);
+        {
+            var p = _contactPairs[i];
+            // A pair's two collisions never change while it lasts: reuse them rather than make two a step.
+            if (!_collisions.TryGetValue(p.Key, out var sides))
+            {
+                sides = (new Collision(p.B, p.A), new Collision(p.A, p.B));
+                _collisions[p.Key] = sides;
+            }
+            DeliverSide(ContactEvent.CollisionPersisting, p.A, p.BodyA, p.B, sides.ToA);
+            DeliverSide(ContactEvent.CollisionPersisting, p.B, p.BodyB, p.A, sides.ToB);
+        }
+        if (_collisions.Count == _contactPairs.Count) return;
+        foreach (var key in _collisions.Keys)
+            if (!_contactKeys.Contains(key)) _endedContacts.Add(key);
+        foreach (var key in _endedContacts) _collisions.Remove(key);
+        _endedContacts.Clear();
     }
 }

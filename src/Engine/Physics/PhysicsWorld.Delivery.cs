@@ -7,13 +7,12 @@ public sealed partial class PhysicsWorld
     /// <summary>Tells each side about the other: the collider's object, and its body's object when that is another one.</summary>
     private void DeliverBothSides(ContactEvent kind, in ColliderPair p)
     {
-        DeliverSide(kind, p.A, p.BodyA, p.B);
-        DeliverSide(kind, p.B, p.BodyB, p.A);
+        DeliverSide(kind, p.A, p.BodyA, p.B, null);
+        DeliverSide(kind, p.B, p.BodyB, p.A, null);
     }
 
-    private void DeliverSide(ContactEvent kind, Collider own, SceneObject? bodyObject, Collider other)
+    private void DeliverSide(ContactEvent kind, Collider own, SceneObject? bodyObject, Collider other, Collision? collision)
     {
-        Collision? collision = kind == ContactEvent.CollisionPersisting ? new Collision(other, own) : null;
         DeliverTo(own.Object, kind, other, collision);
         if (bodyObject != null && bodyObject != own.Object) DeliverTo(bodyObject, kind, other, collision);
     }

@@ -1,3 +1,5 @@
+using BusRoute.Engine.Core;
+
 namespace BusRoute.Engine.Physics;
 
 public sealed partial class PhysicsWorld
@@ -40,11 +42,13 @@ public sealed partial class PhysicsWorld
 
     private void SyncIn(float dt)
     {
-        for (int i = 0; i < _statics.Count; i++)
+        for (int i = 0; i < _movedStatics.Count; i++)
         {
-            var a = _statics[i];
-            if (a.TransformVersion != a.Collider.Transform.Version) FollowTransform(a);
+            var a = _movedStatics[i];
+            a.MoveQueued = false;
+            if (a.Collider.Attachment == a && a.TransformVersion != a.Collider.Transform.Version) FollowTransform(a);
         }
+        _movedStatics.Clear();
         for (int i = 0; i < _bodies.Count; i++)
             if (_bodies[i].Native != null) _bodies[i].CheckPlacements(this);
         // Rebuilds queued above are taken in now rather than a step late.
@@ -62,6 +66,18 @@ public sealed partial class PhysicsWorld
     {
         for (int i = 0; i < _bodies.Count; i++)
             _bodies[i].FinishStep();
+    }
+
+    /// <summary>A static collider's transform changed (or a parent's did): queue its colliders to follow at the next step.</summary>
+    private void StaticMoved(Transform t)
+    {
+        var list = t.Object.Components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not Collider { Attachment: { IsStatic: true, MoveQueued: false } a } || a.Native.World != Native) continue;
+            a.MoveQueued = true;
+            _movedStatics.Add(a);
+        }
     }
 
     /// <summary>A static collider's object was moved by code: move its body along (or rebuild it when its scale changed).</summary>
@@ -84,6 +100,8 @@ public sealed partial class PhysicsWorld
         }
         a.Native.Position = pos;
         a.Native.Orientation = rot;
+        a.ChangedStep = StepCount + 1;
+        _changedStatics.Add(a);
     }
 
     /// <summary>Queues a body's collider for a rebuild (its placement or shape changed).</summary>

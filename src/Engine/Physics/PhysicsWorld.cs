@@ -16,10 +16,13 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
 {
     private readonly List<Collider> _pending = new();
     private readonly List<ColliderAttachment> _statics = new();
+    private readonly List<ColliderAttachment> _movedStatics = new();
+    private readonly Action<Transform> _staticMoved;
     private readonly List<ColliderAttachment> _triggers = new();
     private readonly List<RigidBody> _bodies = new();
     private int _nextColliderId = 1;
     private bool _bodiesChanged;
+    private readonly List<ColliderAttachment> _changedStatics = new();
 
     private PhysicsWorld(GameEngine engine)
     {
@@ -27,6 +30,7 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
         Native = new World();
         Native.BroadPhaseFilter = new TriggerFilter();
         _rayFilter = AcceptRayTarget;
+        _staticMoved = StaticMoved;
     }
 
     /// <summary>Creates the physics world of <paramref name="engine"/> and attaches it; returns the one already attached if there is one.</summary>

@@ -21,6 +21,13 @@ public sealed partial class RigidBody
     /// <summary>The colliders whose shapes this body carries.</summary>
     internal List<ColliderAttachment> Attachments { get; } = new();
 
+    /// <summary>True for a step in which the body slept where it was at the last trigger query: its overlaps carry over.</summary>
+    internal bool Quiet { get; set; }
+
+    /// <summary>The pose at the last trigger query.</summary>
+    internal JVector QueriedPosition { get; set; }
+    internal JQuaternion QueriedOrientation { get; set; }
+
     /// <summary>Set when shapes or mass changed; the world recomputes mass and inertia before the next step.</summary>
     internal bool MassDirty { get; set; }
 

@@ -35,6 +35,16 @@ public sealed class Camera : Component
     /// <summary>Background colour for <see cref="CameraClear.SolidColor"/> (and sky without a sky material).</summary>
     public Color ClearColor { get; set; } = new(0.19f, 0.3f, 0.47f);
 
+    /// <summary>
+    /// The renderer layers this camera draws, one bit per <see cref="MeshRenderer.Layer"/>:
+    /// by default layer 0 alone, so a renderer put on another layer shows only in the cameras
+    /// that ask for it (the minimap's markers, for instance).
+    /// </summary>
+    public uint CullingMask { get; set; } = 1u;
+
+    /// <summary>True when this camera draws renderers on <paramref name="layer"/> (0 to 31).</summary>
+    public bool DrawsLayer(int layer) => (CullingMask & MeshRenderer.LayerBit(layer)) != 0;
+
     /// <summary>Distance of the near clipping plane.</summary>
     public float Near { get; set; } = 0.3f;
 

@@ -14,6 +14,7 @@ public sealed class MeshRenderer : Component
     private Material? _shared;
     private bool _ownMaterial;
     private bool _static;
+    private int _layer;
 
     internal int ModelIndex = -1;
 
@@ -84,6 +85,26 @@ public sealed class MeshRenderer : Component
             if (ModelIndex >= 0) RenderModel.Of(Engine).StaticChanged();
         }
     }
+
+    /// <summary>
+    /// Which cameras draw it: those whose <see cref="Camera.CullingMask"/> holds this layer's
+    /// bit. 0 to 31; 0, the default, is the layer every camera draws unless told otherwise.
+    /// </summary>
+    public int Layer
+    {
+        get => _layer;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegative(value);
+            ArgumentOutOfRangeException.ThrowIfGreaterThan(value, 31);
+            if (_layer == value) return;
+            _layer = value;
+            NoteStaticChange();
+        }
+    }
+
+    /// <summary>The culling-mask bit of <paramref name="layer"/>; none for a layer outside 0 to 31.</summary>
+    public static uint LayerBit(int layer) => layer is >= 0 and < 32 ? 1u << layer : 0u;
 
     /// <summary>
     /// Creates an object named <paramref name="name"/> under <paramref name="parent"/> at a local

@@ -15,6 +15,12 @@ public static class FollowerSetup
     /// <summary>Top-right corner of the window (origin bottom left), clear of the driving controls below.</summary>
     public static readonly Rect MinimapViewport = new(0.77f, 0.64f, 0.21f, 0.32f);
 
+    /// <summary>The renderer layer that only the minimap camera draws: the marks made for the map.</summary>
+    public const int MapLayer = 1;
+
+    /// <summary>Height of the map's marks over the road: above the traffic, and low enough that the map's perspective leaves them where they belong.</summary>
+    public const float MapMarkerHeight = 2.5f;
+
     /// <summary>
     /// The main camera: at <paramref name="bus"/> + <paramref name="offset"/> (world axes),
     /// looking at the bus, following it with <see cref="camerafollowobject"/>. Its view

@@ -108,17 +108,19 @@ public sealed partial class LocalMessagingService
     }
 
     // The file's bytes, or null when what was opened is not a regular file within the size limit
-    // (it was swapped after the checks, or it grew).
+    // (it was swapped after the checks). A file still growing is left for the next look.
     private static byte[]? ReadRegularFile(string file)
     {
         using var stream = new FileStream(file, new FileStreamOptions { Mode = FileMode.Open, Access = FileAccess.Read, Share = FileShare.Read, BufferSize = 0 });
         if (!stream.CanSeek) return null;
         long length = stream.Length;
         if (length <= 0 || length > MaxFileBytes) return null;
-        var buffer = new byte[MaxFileBytes + 1];
+        // One byte more than the length, to notice a file that grows while it is read.
+        var buffer = new byte[length + 1];
         int total = 0, read;
         while (total < buffer.Length && (read = stream.Read(buffer, total, buffer.Length - total)) > 0) total += read;
-        return total == 0 || total > MaxFileBytes ? null : buffer[..total];
+        if (total != length) throw new IOException("the file changed while it was read");
+        return buffer[..total];
     }
 
     private void Deliver(string file, PushMessage message)

@@ -86,10 +86,10 @@ public sealed partial record VehicleSpec
     public float HighSpeedSteerFactor { get; init; } = 0.3f;
 
     /// <summary>How fast the smoothed steering moves towards a held input, in full locks per second.</summary>
-    public float SteerRate { get; init; } = 2.0f;
+    public float SteerRate { get; init; } = 4.0f;
 
     /// <summary>How fast the smoothed steering returns to centre, in full locks per second.</summary>
-    public float SteerReturnRate { get; init; } = 3.0f;
+    public float SteerReturnRate { get; init; } = 5.0f;
 
     /// <summary>Distance between the axles, in m.</summary>
     public float Wheelbase => MathF.Abs(RearAxleZ - FrontAxleZ);

@@ -33,4 +33,16 @@ public class CameraOrderTests
         var cameras = Cameras((0f, Full, CameraClear.Sky), (1f, Corner, CameraClear.SolidColor), (2f, Full, CameraClear.DepthOnly));
         Assert.Equal(0, WorldRenderer.FirstVisibleCamera(cameras, 1280, 720));
     }
+
+    // Only a camera that hides the whole window spares the window its own clear.
+    [Theory]
+    [InlineData(false, CameraClear.Sky, true)]
+    [InlineData(false, CameraClear.SolidColor, true)]
+    [InlineData(false, CameraClear.DepthOnly, false)]
+    [InlineData(true, CameraClear.Sky, false)]
+    public void HidesTarget_OnlyForAFullWindowCameraThatClears(bool corner, CameraClear clear, bool hides)
+    {
+        var cameras = Cameras((0f, corner ? Corner : Full, clear));
+        Assert.Equal(hides, WorldRenderer.HidesTarget(cameras[0], 1280, 720));
+    }
 }

@@ -107,8 +107,9 @@ public class DashboardTests
         Assert.Equal(["pressed", "reverse"], events.Seen);
         Assert.True(dashboard.Reverse);
 
+        // In reverse the keyboard's accelerator is the Down key (S).
         Vector3 start = scene.Position;
-        scene.Host.Input.Hold(Key.W);
+        scene.Host.Input.Hold(Key.S);
         scene.Host.StepSeconds(3.0);
         Assert.True(Vector3.Dot(scene.Position - start, scene.Transform.Forward) < -1f, "reverse gear did not back up");
         Assert.True(scene.Bus.Wheels.Speed < 0f && scene.Bus.Controller.SpeedKmh > 3f);

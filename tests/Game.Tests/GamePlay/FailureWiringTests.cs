@@ -40,6 +40,9 @@ public class FailureWiringTests
         var person = rig.Engine.FindAllWithTag(Tags.People).First(p => p.Name == "Pedestrian");
         var at = person.Transform.Position;
         Place(rig, new Vector3(at.X, 0.9f, at.Z));
+        // Held where it is put: a bus pushed about by the railing beside the pedestrian could
+        // touch the next one just as the level fails, and put the warning up again behind it.
+        rig.Bus.GetComponent<Engine.Physics.RigidBody>()!.IsKinematic = true;
         Assert.True(rig.Host.StepUntil(() => rig.Count("collied with people") > 0, 20));
         // Only the warning reacts (once per pedestrian touched): the level manager keeps below
         // the road, out of the pedestrians' reach.

@@ -15,9 +15,10 @@ namespace BusRoute.Game.Tests.GamePlay;
 /// START, the briefing's OK, the engine button and each park panel's OK where they are on the
 /// screen, picks tilt steering in the steering drawer, and drives along the route's driving line
 /// with the keyboard's pedals and the pointer's tilt, slowing for corners and stops and waiting
-/// for pedestrians and cars in its way. Works headless and in the desktop host alike.
+/// for pedestrians and cars in its way. With <see cref="Keyboard"/> it drives with the arrow keys
+/// alone, as a person at the keyboard would. Works headless and in the desktop host alike.
 /// </summary>
-public sealed class RoutePilot : IInputSource
+public sealed partial class RoutePilot : IInputSource
 {
     private const float CruiseSpeed = 11f;
     private const float CornerSpeed = 4f;
@@ -72,9 +73,19 @@ public sealed class RoutePilot : IInputSource
 
     public void Poll(InputFrame frame)
     {
-        if (!Done && Failure == null) Decide();
-        frame.SetKey(Key.W, _throttle && !Done && Failure == null);
-        frame.SetKey(Key.S, _brake || Done || Failure != null);
+        if (!Done && Failure == null && DecisionDue())
+        {
+            _driving = false;
+            Decide();
+            if (Keyboard) DecideKeys();
+        }
+        if (Keyboard) PollKeys(frame);
+        else
+        {
+            frame.SetKey(Key.W, _throttle && !Done && Failure == null);
+            // Space, not S: held at a standstill, S would shift into reverse.
+            frame.SetKey(Key.Space, _brake || Done || Failure != null);
+        }
         if (_clickAt is { } at)
         {
             frame.Pointer = at;
@@ -82,7 +93,8 @@ public sealed class RoutePilot : IInputSource
             if (_clickStage++ >= 1) _clickAt = null;
             return;
         }
-        frame.Pointer = new Vector2(TiltPointerX(_steer, _engine.Screen.Width), _engine.Screen.Height * 0.5f);
+        // The keyboard pilot leaves the pointer where its last click was.
+        if (!Keyboard) frame.Pointer = new Vector2(TiltPointerX(_steer, _engine.Screen.Width), _engine.Screen.Height * 0.5f);
     }
 
     private void Decide()
@@ -97,13 +109,9 @@ public sealed class RoutePilot : IInputSource
             Note("level complete");
             return;
         }
-        foreach (var (panel, what) in new[] { (manager.levelFailedPanel, "level failed"), (PassengerTrigger.instance?.warmingPanel, "pedestrian warning"), (Named("Game over panel"), "bus wrecked"), (Named("Time up panel"), "time up") })
-            if (panel is { ActiveInHierarchy: true })
-            {
-                Failure = what;
-                Note(what);
-                return;
-            }
+        if (Failed(manager.levelFailedPanel, "level failed") || Failed(PassengerTrigger.instance?.warmingPanel, "pedestrian warning")
+            || Failed(Named("Game over panel"), "bus wrecked") || Failed(Named("Time up panel"), "time up"))
+            return;
         if (_clickAt != null) return;
         if (_waitFrames > 0f)
         {
@@ -112,7 +120,7 @@ public sealed class RoutePilot : IInputSource
             return;
         }
         if (ClickIfShown("Start Button") || ClickIfShown("Briefing OK Button") || ClickIfShown("Park OK Button")) return;
-        var bus = _engine.FindWithTag(Tags.Player);
+        var bus = Player();
         var controller = bus?.GetComponent<CarController>();
         var dashboard = bus?.GetComponent<VehicleDashboard>();
         if (bus == null || controller == null || dashboard == null || manager.GamePlayPanel is not { ActiveInHierarchy: true }) return;
@@ -123,7 +131,7 @@ public sealed class RoutePilot : IInputSource
             _brake = true;
             return;
         }
-        if (!controller.Settings.UseTilt)
+        if (!Keyboard && !controller.Settings.UseTilt)
         {
             PickTilt(manager);
             _brake = true;
@@ -142,7 +150,7 @@ public sealed class RoutePilot : IInputSource
             _waitFrames = 25f;
             return;
         }
-        if (_engine.FindByName("Steer mode tilt")?.GetComponent<Button>() is { } tilt) Click(tilt, "tilt steering");
+        if (Named("Steer mode tilt")?.GetComponent<Button>() is { } tilt) Click(tilt, "tilt steering");
     }
 
     private void Drive(SceneObject bus, CarController controller)
@@ -154,10 +162,13 @@ public sealed class RoutePilot : IInputSource
         _along = _line.Project(p, _along);
         WorstOffset = MathF.Max(WorstOffset, Vector2.Distance(_line.PointAt(_along), p));
         float v = controller.Speed;
+        _driving = true;
 
+        // The keyboard pilot aims from where the bus will be when its keys act.
+        var (aimFrom, aimForward) = Keyboard ? Ahead(bus, p, forward, v) : (p, forward);
         float lookahead = 5f + 0.45f * MathF.Abs(v);
-        var target = _line.PointAt(_along + lookahead) - p;
-        var right = CityLayout.RightOf(forward);
+        var target = _line.PointAt(_line.Project(aimFrom, _along) + lookahead) - aimFrom;
+        var right = CityLayout.RightOf(aimForward);
         float sin = target.Length() > 1e-3f ? Vector2.Dot(Vector2.Normalize(target), right) : 0f;
         float angle = MathF.Atan(2f * VehicleSpec.CityBus.Wheelbase * sin / lookahead);
         _steer = Math.Clamp(angle / VehicleSpec.CityBus.MaxSteerAngleAt(v), -1f, 1f);
@@ -180,6 +191,7 @@ public sealed class RoutePilot : IInputSource
             if (wanted > 0f) Yields++;
             wanted = 0f;
         }
+        _wanted = wanted;
         float error = wanted - v;
         _throttle = error > 0.3f;
         _brake = wanted == 0f || error < -1.2f;
@@ -201,21 +213,36 @@ public sealed class RoutePilot : IInputSource
     private bool SomethingInTheWay(Vector2 p, float v)
     {
         float reach = 8f + 2.4f * MathF.Max(0f, v);
-        foreach (var tag in new[] { Tags.People, Tags.Car1 })
-            foreach (var obj in _engine.FindAllWithTag(tag))
-            {
-                var q3 = obj.Transform.Position;
-                var q = new Vector2(q3.X, q3.Z);
-                if (Vector2.DistanceSquared(q, p) > (reach + 10f) * (reach + 10f)) continue;
-                for (float s = _along + 3f; s <= _along + 6f + reach; s += 1f)
-                    if (Vector2.DistanceSquared(_line.PointAt(s), q) < 3.2f * 3.2f) return true;
-            }
+        RefreshIndex();
+        return InTheWay(_people, Tags.People, p, reach) || InTheWay(_cars, Tags.Car1, p, reach);
+    }
+
+    private bool InTheWay(List<SceneObject> tagged, string tag, Vector2 p, float reach)
+    {
+        for (int i = 0; i < tagged.Count; i++)
+        {
+            var obj = tagged[i];
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.Tag != tag) continue;
+            var q3 = obj.Transform.Position;
+            var q = new Vector2(q3.X, q3.Z);
+            if (Vector2.DistanceSquared(q, p) > (reach + 10f) * (reach + 10f)) continue;
+            for (float s = _along + 3f; s <= _along + 6f + reach; s += 1f)
+                if (Vector2.DistanceSquared(_line.PointAt(s), q) < 3.2f * 3.2f) return true;
+        }
         return false;
+    }
+
+    private bool Failed(SceneObject? panel, string what)
+    {
+        if (panel is not { ActiveInHierarchy: true }) return false;
+        Failure = what;
+        Note(what);
+        return true;
     }
 
     private bool ClickIfShown(string name)
     {
-        if (_engine.FindByName(name)?.GetComponent<Button>() is not { IsInteractable: true } button) return false;
+        if (Named(name)?.GetComponent<Button>() is not { IsInteractable: true } button) return false;
         Click(button, name);
         return true;
     }
@@ -227,8 +254,6 @@ public sealed class RoutePilot : IInputSource
         _clickStage = 0;
         Note("click " + what);
     }
-
-    private SceneObject? Named(string name) => _engine.FindByName(name);
 
     private void Note(string what) => Journal.Add($"{_engine.Time.ScaledTime:0.00} {what}");
 

@@ -15,8 +15,14 @@ namespace BusRoute.Game.Scenes;
 /// </summary>
 internal static class CameraBuilder
 {
-    /// <summary>The main camera's place relative to the bus, in world axes: high, a little behind to the south.</summary>
-    public static readonly Vector3 MainOffset = new(0f, 34f, -9f);
+    /// <summary>
+    /// The main camera's place relative to the bus, in world axes: high over it and a little to the
+    /// south, so that at 1280 x 720 more than 30 m of road shows ahead of the bus whichever way it drives.
+    /// </summary>
+    public static readonly Vector3 MainOffset = new(0f, 72f, -8f);
+
+    /// <summary>Height of the minimap camera over the bus, and its field of view: about 125 m of the city ahead and behind.</summary>
+    public const float MapHeight = 180f, MapFieldOfView = 70f;
 
     public const float CutsceneDepth = 2f;
     public const float DoorCameraDepth = 3f;
@@ -34,11 +40,16 @@ internal static class CameraBuilder
         return camera;
     }
 
-    /// <summary>The minimap camera with the bus's arrow above the rooftops.</summary>
-    public static void Minimap(SceneBuilder b, Transform bus, CityLook look)
+    /// <summary>The minimap camera, drawing the city and the map's own layer, with the bus's arrow on that layer.</summary>
+    public static SceneObject Minimap(SceneBuilder b, Transform bus, CityLook look)
     {
-        FollowerSetup.AddMinimap(b, bus, 90f);
-        FollowerSetup.AddBusMarker(b, bus, 45f, look.StandBeacon, 12f);
+        var map = FollowerSetup.AddMinimap(b, bus, MapHeight);
+        var camera = map.GetComponent<Camera>()!;
+        camera.FieldOfView = MapFieldOfView;
+        camera.CullingMask |= MeshRenderer.LayerBit(FollowerSetup.MapLayer);
+        var marker = FollowerSetup.AddBusMarker(b, bus, FollowerSetup.MapMarkerHeight + 1f, look.BusOnMap, 14f);
+        foreach (var part in marker.GetComponentsInChildren<MeshRenderer>()) part.Layer = FollowerSetup.MapLayer;
+        return map;
     }
 
     /// <summary>

@@ -35,6 +35,9 @@ internal sealed class CityLook
     public Material WhitePaint { get; } = Plain("White paint", "#EDEBE4");
     public Material Beacon { get; } = Plain("Stop beacon", "#FFD21F");
     public Material StandBeacon { get; } = Plain("Stand beacon", "#37D67A");
+    public Material RouteArrow { get; } = Plain("Route arrow", "#F4F6F2");
+    public Material MapRoute { get; } = Plain("Route on map", "#3FA9FF");
+    public Material BusOnMap { get; } = Plain("Bus on map", "#FF5A36");
     public Material SignBlue { get; } = Plain("Sign blue", "#1F5FBF");
     public Material Bench { get; } = Plain("Bench", "#8A5A35");
     public Material Cone { get; } = Plain("Traffic cone", "#F26A1B");

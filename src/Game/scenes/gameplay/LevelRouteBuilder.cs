@@ -9,7 +9,7 @@ namespace BusRoute.Game.Scenes;
 /// <summary>
 /// Builds the level manager's level data: ten content groups (child i holds level i + 1's route:
 /// its stops chained through <c>currentpoint</c> and <c>nextpoint</c>, ending at its final stand,
-/// and arrows on the road before its turns), all switched off, and the nine start poses of
+/// the arrows on the road and the route on the minimap), all switched off, and the nine start poses of
 /// levels 2 to 10.
 /// </summary>
 public static partial class LevelRouteBuilder
@@ -60,24 +60,6 @@ public static partial class LevelRouteBuilder
         }
         stand.Object.SetActive(stops.Count == 0);
         BuildArrows(group, route, context.Look);
-    }
-
-    // A painted arrow in the bus's lane before each intersection where the route turns.
-    private static void BuildArrows(SceneObject group, LevelRoute route, CityLook look)
-    {
-        var arrows = Group(group.Engine, "Route arrows", group);
-        for (int k = 1; k < route.Nodes.Count - 1; k++)
-        {
-            var (a, n, c) = (route.Nodes[k - 1], route.Nodes[k], route.Nodes[k + 1]);
-            var u = CityLayout.Direction(a, n);
-            var v = CityLayout.Direction(n, c);
-            if (Vector2.Dot(u, v) > 0.5f) continue;
-            var at = CityLayout.OnStreet(a, n, CityLayout.Pitch - 30f, CityLayout.LaneOffset);
-            var arrow = Group(group.Engine, "Turn arrow", arrows, CityLayout.At(at, 0.03f), CityLayout.YawOf(u));
-            float turn = Vector2.Dot(CityLayout.RightOf(u), v) > 0f ? 1f : -1f;
-            Shape(arrow, "Shaft", Mesh.Box, look.WhitePaint, new Vector3(0f, 0f, -1.5f), new Vector3(0.6f, 0.02f, 5f));
-            Shape(arrow, "Bend", Mesh.Box, look.WhitePaint, new Vector3(turn * 1.1f, 0f, 1f), new Vector3(2.8f, 0.02f, 0.6f));
-            Shape(arrow, "Head", Mesh.Box, look.WhitePaint, new Vector3(turn * 2.4f, 0f, 1f), new Vector3(1.3f, 0.02f, 1.3f), 45f);
-        }
+        BuildRouteOnMap(group, route, context.Look);
     }
 }

@@ -5,6 +5,17 @@ namespace BusRoute.Platform.Vehicle;
 
 public partial class CarController
 {
+    /// <summary>Key of the gear button: each press moves the gear control to its other end.</summary>
+    public const Key GearKey = Key.G;
+
+    /// <summary>Seconds the brake key (Down, S) must be held at a standstill before the bus shifts into reverse; Up in reverse shifts back the same way.</summary>
+    public const float KeyShiftSeconds = 0.5f;
+
+    /// <summary>Speed below which the bus counts as standing for the keyboard's shifts, in m/s either way.</summary>
+    public const float StandstillSpeed = 0.3f;
+
+    private float _shiftHeld;
+
     /// <summary>Share of the half screen width around the middle where tilt steering stays straight.</summary>
     public const float TiltDeadZone = 0.06f;
 
@@ -25,16 +36,39 @@ public partial class CarController
         return MathF.Sign(offset) * MathF.Min((size - TiltDeadZone) / (TiltFullLock - TiltDeadZone), 1f);
     }
 
-    private VehicleInput ReadDevices()
+    private VehicleInput ReadDevices(float dt)
     {
         var keys = Engine.Input;
         float keySteer = (Held(keys, Key.Right, Key.D) ? 1f : 0f) - (Held(keys, Key.Left, Key.A) ? 1f : 0f);
-        float throttle = Held(keys, Key.Up, Key.W) || IsHeld(AcceleratorButton) ? 1f : 0f;
-        float brake = Held(keys, Key.Down, Key.S) || keys.IsKeyHeld(Key.Space) || IsHeld(BrakeButton) ? 1f : 0f;
+        bool up = Held(keys, Key.Up, Key.W), down = Held(keys, Key.Down, Key.S);
+        var dashboard = FindDashboard();
+        ShiftByKeys(dashboard, up, down, dt);
+        // The keyboard's pedals follow the gear: the key the way the gear drives is the
+        // accelerator, the other one brakes.
+        bool reverse = dashboard?.Reverse ?? false;
+        bool keyDrive = reverse ? down : up, keyBrake = reverse ? up : down;
+        float throttle = keyDrive || IsHeld(AcceleratorButton) ? 1f : 0f;
+        float brake = keyBrake || keys.IsKeyHeld(Key.Space) || IsHeld(BrakeButton) ? 1f : 0f;
         float screenSteer = ScreenSteer();
         // A held key overrides the screen's steering, so keyboard drivers are never fought.
         float steer = keySteer != 0f ? keySteer : screenSteer;
         return new VehicleInput(throttle, brake, steer);
+    }
+
+    // Holding the brake key at a standstill shifts into reverse, and holding Up while standing
+    // in reverse shifts back: through the gear control, so its picture and events follow.
+    private void ShiftByKeys(VehicleDashboard? dashboard, bool up, bool down, float dt)
+    {
+        bool wantsOther = dashboard is { EngineRunning: true } && (dashboard.Reverse ? up && !down : down && !up);
+        if (!wantsOther || MathF.Abs(Speed) > StandstillSpeed)
+        {
+            _shiftHeld = 0f;
+            return;
+        }
+        _shiftHeld += dt;
+        if (_shiftHeld < KeyShiftSeconds) return;
+        _shiftHeld = 0f;
+        dashboard!.SetGear(dashboard.Reverse ? 0f : 1f);
     }
 
     private float ScreenSteer()

@@ -9,7 +9,9 @@ namespace BusRoute.Platform.Vehicle;
 /// object is off) the bus gets no driving input and holds its brakes, so a stop can take the
 /// controls away and its OK button can give them back by switching <see cref="Component.Enabled"/>.
 /// Each physics step its <see cref="VehicleWheels"/> ask it for the input: the keyboard (arrows
-/// and WASD steer and drive, space brakes), the on-screen pedals, and the steering chosen in
+/// and WASD steer and drive, space brakes; Down brakes in forward gear and, held at a standstill,
+/// shifts into reverse, where it drives and Up brakes, until Up held at a standstill shifts back;
+/// G works the gear button), the on-screen pedals, and the steering chosen in
 /// <see cref="Settings"/> (on-screen buttons, the on-screen steering wheel, or tilt), smoothed.
 /// There is no drive while the <see cref="Dashboard"/>'s engine is off, and the dashboard's
 /// gear picks forward or reverse.
@@ -83,11 +85,18 @@ public partial class CarController : Component
     /// <summary>Reads and smooths the driver's input for one physics step of <paramref name="dt"/> seconds.</summary>
     internal VehicleInput NextInput(float dt)
     {
-        var raw = IsCovered ? VehicleInput.None : ReadDevices();
+        var raw = IsCovered ? VehicleInput.None : ReadDevices(dt);
         _throttle = Approach(_throttle, raw.Throttle, dt);
         _brake = Approach(_brake, raw.Brake, dt);
         Input = raw with { Throttle = _throttle, Brake = _brake };
         return EffectiveInput;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        // A key press is a frame's event, so it is read once a frame rather than per physics step.
+        if (!IsCovered && Engine.Input.IsKeyDown(GearKey)) FindDashboard()?.PressGear();
     }
 
     /// <inheritdoc />
@@ -101,13 +110,15 @@ public partial class CarController : Component
     protected override void OnDisabled()
     {
         // Controls handed back later start from released pedals.
-        _throttle = _brake = 0f;
+        _throttle = _brake = _shiftHeld = 0f;
         Input = default;
     }
 
+    private VehicleDashboard? FindDashboard() => Dashboard ?? GetComponent<VehicleDashboard>();
+
     private VehicleInput Gate(VehicleInput input)
     {
-        var dashboard = Dashboard ?? GetComponent<VehicleDashboard>();
+        var dashboard = FindDashboard();
         if (dashboard == null) return input;
         return input with
         {

@@ -78,4 +78,38 @@ public class LevelDriveTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(level, rig.Engine.Preferences.GetInt(PrefKeys.Levels, 0));
         Assert.Empty(rig.Errors.Select(l => l.Text));
     }
+
+    // A person at the keyboard: the arrow keys alone, ten looks a second, a 0.2 s reaction; every
+    // level clean (the damage slider never moves) and inside 0.8 of its limit.
+    public static TheoryData<int> AllLevels => new(Enumerable.Range(1, RouteTable.Routes.Count));
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Level_IsDrivenWithTheArrowKeysAlone_CleanAndInsideItsTimeLimit(int level)
+    {
+        var rig = GamePlayRig.Start(level);
+        var pilot = new RoutePilot(rig.Engine, RouteTable.For(level)!) { Keyboard = true };
+        rig.Engine.InputSource = pilot;
+        var damage = rig.Bus.GetComponent<vehicalcontrol>()!.Powers!;
+        float worstDamage = 0f;
+        bool ended = rig.Host.StepUntil(() =>
+        {
+            worstDamage = Math.Max(worstDamage, damage.Value);
+            return pilot.Done || pilot.Failure != null;
+        }, 40_000);
+        foreach (var line in pilot.Journal) output.WriteLine(line);
+        double finished = rig.Engine.Time.ScaledTime;
+        float limit = time_script.LimitFor(level)!.Value;
+        output.WriteLine($"level {level} by keyboard: {finished:0.0} s of {limit} s, worst line offset {pilot.WorstOffset:0.00} m, yields {pilot.Yields}");
+
+        Assert.True(ended, "the level did not end");
+        Assert.Null(pilot.Failure);
+        Assert.True(rig.Manager.levelCompletePanel!.ActiveSelf);
+        Assert.Equal(0f, worstDamage);
+        Assert.True(finished < 0.8 * limit, $"{finished:0} s of {limit} s");
+        Assert.False(BusRoute.Platform.Vehicle.VehicleSettings.Current.UseTilt);
+        Assert.True(pilot.Decisions <= rig.Engine.Time.UnscaledTime * 10 + 1, $"{pilot.Decisions} looks in {rig.Engine.Time.UnscaledTime:0} s");
+        Assert.Equal(level, rig.Engine.Preferences.GetInt(PrefKeys.Levels, 0));
+        Assert.Empty(rig.Errors.Select(l => l.Text));
+    }
 }
