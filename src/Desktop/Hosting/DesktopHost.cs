@@ -47,6 +47,9 @@ public sealed partial class DesktopHost
     /// <summary>Frame times of the run, when <see cref="HostOptions.ReportFrameTimes"/> is set.</summary>
     public FrameTimes? FrameTimes { get; private set; }
 
+    /// <summary>Bytes allocated a frame, when <see cref="HostOptions.ReportAllocations"/> is set.</summary>
+    public FrameAllocations? Allocations { get; private set; }
+
     /// <summary>Opens the window and runs until it closes. Returns the process exit code: 0, or 1 when the window could not open or a capture failed.</summary>
     public int Run()
     {
@@ -59,6 +62,7 @@ public sealed partial class DesktopHost
             if (_options.ExportScene is { } folder) _guard.Run("exporting the scene", () => ExportScene(folder));
             bool captured = ServeFinalCaptures();
             if (FrameTimes != null) Console.WriteLine($"{FrameTimes.Summary("Host")}; world: {_world!.Statistics}");
+            if (Allocations != null) Console.WriteLine(Allocations.Summary("Host allocations"));
             return captured ? 0 : 1;
         }
         finally
@@ -113,6 +117,11 @@ public sealed partial class DesktopHost
         _input.ClaimPress = pointer => OverlayLayer.HandlePress(_engine, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.IsPointerCaptured = () => OverlayLayer.IsCapturingPointer(_engine);
         if (_options.ReportFrameTimes) FrameTimes = new FrameTimes(_options.WarmupFrames);
+        if (_options.ReportAllocations)
+        {
+            Allocations = new FrameAllocations(_options.WarmupFrames);
+            Allocations.Reserve(_options.Frames > 0 ? _options.Frames : 100_000);
+        }
         return true;
     }
 
