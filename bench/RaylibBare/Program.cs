@@ -141,9 +141,13 @@ void SetVec3(string name, Vector3 value) =>
 
 Texture2D TextureOf(uint id)
 {
-    if (!textures.TryGetValue(id, out var texture))
-        textures[id] = texture = Raylib.LoadTexture(Path.Combine(folder, $"texture-{id}.png"));
-    return texture;
+    if (textures.TryGetValue(id, out var texture)) return texture;
+    texture = Raylib.LoadTexture(Path.Combine(folder, $"texture-{id}.png"));
+    // Sampled as the game samples it, so both pay the same for each pixel.
+    bool mipmaps = scene.TextureLevels.GetValueOrDefault(id, 1) > 1;
+    if (mipmaps) Raylib.GenTextureMipmaps(ref texture);
+    Raylib.SetTextureFilter(texture, mipmaps ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+    return textures[id] = texture;
 }
 
 Material MaterialOf(uint texture)

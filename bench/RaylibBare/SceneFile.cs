@@ -25,6 +25,9 @@ internal sealed class SceneFile
     public float[] Fog = [0, 0, 0, 1e30f, 2e30f];
     public readonly List<CameraPass> Cameras = new();
 
+    /// <summary>Mipmap levels of each texture in the game (1: none).</summary>
+    public readonly Dictionary<uint, int> TextureLevels = new();
+
     public static SceneFile Read(string path)
     {
         var scene = new SceneFile();
@@ -50,6 +53,7 @@ internal sealed class SceneFile
                 case "view": camera!.View = Matrix(Floats(f)); break;
                 case "projection": camera!.Projection = Matrix(Floats(f)); break;
                 case "eye": camera!.Eye = new Vector3(Floats(f)); break;
+                case "texture": scene.TextureLevels[uint.Parse(f[1])] = int.Parse(f[2]); break;
                 case "batch": batch = (uint.Parse(f[1]), uint.Parse(f[2]), f[3] == "1"); break;
                 case "i":
                     var v = Floats(f);

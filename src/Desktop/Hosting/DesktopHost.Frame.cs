@@ -9,35 +9,66 @@ namespace BusRoute.Desktop.Hosting;
 
 public sealed partial class DesktopHost
 {
+    // Between frames the window's events are polled this often, so a click whose press and
+    // release both come before the next frame is still seen (one poll would see neither).
+    private const double PollSeconds = 0.002;
+
     private int _framesRun;
+    private double _frameStart;
+    private double _framePeriod;
     private Scene? _reportedEmpty;
+    private float _frameSeconds;
+    private int _drawWidth, _drawHeight;
+    private float _drawScale;
+    // The stages as delegates made once: a lambda per stage per frame was garbage every frame.
+    private Action? _watchFocus, _engineFrame, _collect, _releaseGpu, _playAudio, _checkPicture, _drawWorld, _drawUi, _drawGuiBoxes, _drawOverlays;
+
+    private void MakeStages()
+    {
+        _watchFocus = WatchFocus;
+        _engineFrame = () => _engine.Frame(_frameSeconds);
+        _collect = () => _world!.Collect(_engine);
+        _releaseGpu = ReleaseUnusedGpuResources;
+        _playAudio = () => _audio!.Update(_engine);
+        _checkPicture = ReportEmptyScene;
+        _drawWorld = () => _world!.Draw(_engine, _drawWidth, _drawHeight);
+        _drawUi = () => _ui!.Draw(_engine, _drawWidth, _drawHeight);
+        _drawGuiBoxes = () => _ui!.DrawGuiBoxes(_engine, _drawScale);
+        _drawOverlays = () => _overlays!.Draw(_engine, _drawWidth, _drawHeight);
+    }
 
     private void RunLoop()
     {
+        MakeStages();
         while (!Raylib.WindowShouldClose() && !_engine.QuitRequested)
         {
             if (_options.Frames > 0 && _framesRun >= _options.Frames) break;
             RunFrame();
             _framesRun++;
+            Allocations?.FrameEnded();
         }
     }
 
     private void RunFrame()
     {
         UpdateScreenSize();
-        _guard.Run("watching focus", WatchFocus);
-        float seconds = _framesRun == 0 ? 0f : Raylib.GetFrameTime();
+        _guard.Run("watching focus", _watchFocus!);
+        double start = Raylib.GetTime();
+        _frameSeconds = _framesRun == 0 ? 0f : (float)(start - _frameStart);
+        _frameStart = start;
         var times = FrameTimes;
         times?.StageStarted();
-        _guard.Run("the engine frame", () => _engine.Frame(seconds));
+        _guard.Run("the engine frame", _engineFrame!);
         times?.StageEnded("engine");
+        PollBetweenStages();
         times?.StageStarted();
-        _guard.Run("collecting the world", () => _world!.Collect(_engine));
+        _guard.Run("collecting the world", _collect!);
         times?.StageEnded("collect");
-        _guard.Run("releasing GPU resources", ReleaseUnusedGpuResources);
+        _guard.Run("releasing GPU resources", _releaseGpu!);
         times?.StageStarted();
-        _guard.Run("playing audio", () => _audio!.Update(_engine));
+        _guard.Run("playing audio", _playAudio!);
         times?.StageEnded("audio");
+        PollBetweenStages();
 
         Raylib.BeginDrawing();
         try
@@ -50,10 +81,37 @@ public sealed partial class DesktopHost
             Raylib.EndDrawing();
             times?.StageEnded("present");
         }
+        _input.AfterPoll();
+        if (_framePeriod > 0)
+        {
+            times?.StageStarted();
+            PaceFrame();
+            times?.StageEnded("pace");
+        }
         times?.FrameEnded();
         if (_framesRun == 0 && _options.ReportFirstFrame) ReportFirstFrame();
-        _guard.Run("checking the picture", ReportEmptyScene);
+        _guard.Run("checking the picture", _checkPicture!);
         ServeCaptureRequests();
+    }
+
+    // A slow frame would otherwise poll once for all of its time, and a click made meanwhile
+    // would come in as a press and a release together, which the window reports as nothing.
+    private void PollBetweenStages()
+    {
+        Raylib.PollInputEvents();
+        _input.AfterPoll();
+    }
+
+    // Waits out the rest of the frame's period, polling the window's events meanwhile.
+    private void PaceFrame()
+    {
+        double end = _frameStart + _framePeriod;
+        for (double now = Raylib.GetTime(); now < end; now = Raylib.GetTime())
+        {
+            Raylib.WaitTime(Math.Min(PollSeconds, end - now));
+            Raylib.PollInputEvents();
+            _input.AfterPoll();
+        }
     }
 
     // A scene with nothing to draw shows a black window; say so once, so it is not taken for a fault of drawing.
@@ -74,14 +132,17 @@ public sealed partial class DesktopHost
     /// </summary>
     private void DrawFrame(int width, int height, FrameTimes? times = null)
     {
-        float scale = (float)width / Math.Max(1, _engine.Screen.Width);
+        if (_drawWorld == null) MakeStages();
+        _drawScale = (float)width / Math.Max(1, _engine.Screen.Width);
+        _drawWidth = width;
+        _drawHeight = height;
         times?.StageStarted();
-        _guard.Run("drawing the world", () => _world!.Draw(_engine, width, height));
+        _guard.Run("drawing the world", _drawWorld!);
         times?.StageEnded("world");
         times?.StageStarted();
-        _guard.Run("drawing the UI", () => _ui!.Draw(_engine, width, height));
-        _guard.Run("drawing GUI boxes", () => _ui!.DrawGuiBoxes(_engine, scale));
-        _guard.Run("drawing overlays", () => _overlays!.Draw(_engine, width, height));
+        _guard.Run("drawing the UI", _drawUi!);
+        _guard.Run("drawing GUI boxes", _drawGuiBoxes!);
+        _guard.Run("drawing overlays", _drawOverlays!);
         times?.StageEnded("ui");
     }
 

@@ -47,17 +47,22 @@ public sealed partial class DesktopHost
     /// <summary>Frame times of the run, when <see cref="HostOptions.ReportFrameTimes"/> is set.</summary>
     public FrameTimes? FrameTimes { get; private set; }
 
+    /// <summary>Bytes allocated a frame, when <see cref="HostOptions.ReportAllocations"/> is set.</summary>
+    public FrameAllocations? Allocations { get; private set; }
+
     /// <summary>Opens the window and runs until it closes. Returns the process exit code: 0, or 1 when the window could not open or a capture failed.</summary>
     public int Run()
     {
-        if (!OpenWindow()) return 1;
+        bool opened = OpenWindow();
+        FinishStart();
+        if (!opened) return 1;
         try
         {
-            _guard.Run("loading the first scene", StartEngine);
             RunLoop();
             if (_options.ExportScene is { } folder) _guard.Run("exporting the scene", () => ExportScene(folder));
             bool captured = ServeFinalCaptures();
             if (FrameTimes != null) Console.WriteLine($"{FrameTimes.Summary("Host")}; world: {_world!.Statistics}");
+            if (Allocations != null) Console.WriteLine(Allocations.Summary("Host allocations"));
             return captured ? 0 : 1;
         }
         finally
@@ -78,6 +83,7 @@ public sealed partial class DesktopHost
                 _engine.Log.Error($"{DisplayProbe.NoDisplay} ({problem})");
                 return false;
             }
+            BeginStart();
             Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = ConfigFlags.ResizableWindow;
             if (_options.VSync) flags |= ConfigFlags.VSyncHint;
@@ -87,7 +93,7 @@ public sealed partial class DesktopHost
         if (!Raylib.IsWindowReady())
         {
             // Nothing of Raylib may be touched without a window; say why and leave.
-            _engine.Log.Error("Could not open the game window (is there a display? see the lines above)");
+            WindowLog(true, "Could not open the game window (is there a display? see the lines above)");
             return false;
         }
         // Escape is the game's Back key, not a way out of the window.
@@ -96,12 +102,13 @@ public sealed partial class DesktopHost
         if (_options.VSync)
         {
             // Where vertical sync is not honoured (a virtual display), pace to the display's rate.
+            // The host paces the frames itself (not Raylib), polling input while it waits.
             int rate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
-            Raylib.SetTargetFPS(rate > 0 ? rate : 60);
-            _engine.NominalFrameSeconds = 1f / (rate > 0 ? rate : 60);
+            _framePeriod = 1.0 / (rate > 0 ? rate : 60);
+            _nominalFrameSeconds = (float)_framePeriod;
         }
 
-        var log = (string line) => _engine.Log.Warning(line);
+        var log = (string line) => WindowLog(false, line);
         _world = new WorldRenderer(log);
         _font = FontSource.Load(log);
         _ui = new UiRenderer(_font, _world.Textures, log);
@@ -110,13 +117,17 @@ public sealed partial class DesktopHost
         _input.ClaimPress = pointer => OverlayLayer.HandlePress(_engine, pointer, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _input.IsPointerCaptured = () => OverlayLayer.IsCapturingPointer(_engine);
         if (_options.ReportFrameTimes) FrameTimes = new FrameTimes(_options.WarmupFrames);
+        if (_options.ReportAllocations)
+        {
+            Allocations = new FrameAllocations(_options.WarmupFrames);
+            Allocations.Reserve(_options.Frames > 0 ? _options.Frames : 100_000);
+        }
         return true;
     }
 
     private void StartEngine()
     {
         _engine.Log.Info($"Data folder: {LogText.Clean(_engine.Options.DataFolder)}");
-        UpdateScreenSize();
         int index = _options.Scene;
         if (index >= _engine.BuildList.Count)
         {

@@ -16,7 +16,7 @@ public sealed partial class HostOptions
     {
         error = null;
         int width = 1280, height = 720, scene = 0, frames = 0;
-        bool demo = false, vsync = true, frameTimes = false, firstFrame = false, help = false;
+        bool demo = false, vsync = true, frameTimes = false, allocations = false, firstFrame = false, help = false;
         string? export = null;
         var captures = new List<CaptureSpec>();
 
@@ -34,6 +34,7 @@ public sealed partial class HostOptions
                 case "--demo": demo = true; break;
                 case "--no-vsync": vsync = false; break;
                 case "--frame-times": frameTimes = true; break;
+                case "--allocations": allocations = true; break;
                 case "--report-first-frame": firstFrame = true; break;
                 case "--export-scene":
                     if (Next() is not { Length: > 0 } folder) return Fail(out error, "--export-scene needs a folder");
@@ -76,6 +77,7 @@ public sealed partial class HostOptions
             Captures = captures,
             VSync = vsync,
             ReportFrameTimes = frameTimes,
+            ReportAllocations = allocations,
             ReportFirstFrame = firstFrame,
             ExportScene = export,
             ShowHelp = help,

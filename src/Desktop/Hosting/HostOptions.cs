@@ -30,6 +30,9 @@ public sealed partial class HostOptions
     /// <summary>Prints the median and 95th percentile frame time when the host exits.</summary>
     public bool ReportFrameTimes { get; init; }
 
+    /// <summary>Prints the bytes the main thread allocated a frame (after the warm-up) when the host exits.</summary>
+    public bool ReportAllocations { get; init; }
+
     /// <summary>Prints how long after the process started the first frame was shown.</summary>
     public bool ReportFirstFrame { get; init; }
 
@@ -50,6 +53,7 @@ public sealed partial class HostOptions
           --size WxH       window size at start (default 1280x720)
           --no-vsync       do not wait for the display between frames
           --frame-times    print the median and 95th percentile frame time at exit
+          --allocations    print the bytes allocated a frame (after the warm-up) at exit
           --report-first-frame  print the time from launch to the first frame shown
           --export-scene DIR    write the last frame's world geometry to DIR (for benchmarks)
           --help           show this text

@@ -7,9 +7,21 @@ namespace BusRoute.Desktop.Input;
 public static class KeyMap
 {
     private static readonly KeyboardKey[] Table = Build();
+    private static readonly Dictionary<KeyboardKey, Key> Reverse = BuildReverse();
 
     /// <summary>The window key for <paramref name="key"/>; <see cref="KeyboardKey.Null"/> for <see cref="Key.None"/>.</summary>
     public static KeyboardKey ToWindow(Key key) => (uint)key < (uint)Table.Length ? Table[(int)key] : KeyboardKey.Null;
+
+    /// <summary>The engine's key for window key <paramref name="key"/> (the keypad's Enter is Enter); <see cref="Key.None"/> for a key the engine has not.</summary>
+    public static Key FromWindow(KeyboardKey key) => Reverse.TryGetValue(key, out var k) ? k : Key.None;
+
+    private static Dictionary<KeyboardKey, Key> BuildReverse()
+    {
+        var reverse = new Dictionary<KeyboardKey, Key> { [KeyboardKey.KpEnter] = Key.Enter };
+        foreach (var key in Enum.GetValues<Key>())
+            if (key != Key.None) reverse[Table[(int)key]] = key;
+        return reverse;
+    }
 
     private static KeyboardKey[] Build()
     {

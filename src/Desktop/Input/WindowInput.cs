@@ -8,6 +8,9 @@ namespace BusRoute.Desktop.Input;
 /// Feeds the engine's input model from the window: keyboard keys, the mouse position and
 /// buttons (each held button counts as a touch). Presses that land on the host's own overlays
 /// (house ads, the review dialog) are taken by them and hidden from the game until released.
+/// A key or button pressed and released again between two frames (a quick tap, a touchpad
+/// click) still counts as held for one frame, so the game sees the press: the host calls
+/// <see cref="AfterPoll"/> after every event poll, and the presses seen add up until the next frame.
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
@@ -19,7 +22,18 @@ public sealed class WindowInput : IInputSource
         (PointerButton.Middle, MouseButton.Middle),
     ];
 
+    private readonly IWindowDevices _devices;
     private readonly bool[] _claimed = new bool[Buttons.Length];
+    private readonly bool[] _pressed = new bool[Buttons.Length];
+    private readonly Vector2[] _pressedAt = new Vector2[Buttons.Length];
+    private readonly bool[] _keysPressed = new bool[Enum.GetValues<Key>().Length];
+    private float _wheel;
+
+    /// <summary>Reads the window through Raylib.</summary>
+    public WindowInput() : this(new RaylibDevices()) { }
+
+    /// <summary>Reads the window through <paramref name="devices"/>.</summary>
+    public WindowInput(IWindowDevices devices) => _devices = devices;
 
     /// <summary>Asked on each press with the pointer position; true when an overlay took the press.</summary>
     public Func<Vector2, bool>? ClaimPress { get; set; }
@@ -30,29 +44,49 @@ public sealed class WindowInput : IInputSource
     /// <summary>Pointer position of the last poll, in window pixels.</summary>
     public Vector2 Pointer { get; private set; }
 
+    /// <summary>Notes the presses of the event poll just made; call after each one, so none is lost before the next frame.</summary>
+    public void AfterPoll()
+    {
+        for (var k = _devices.NextPressedKey(); k != KeyboardKey.Null; k = _devices.NextPressedKey())
+            if (KeyMap.FromWindow(k) is var key and not Key.None) _keysPressed[(int)key] = true;
+        for (int i = 0; i < Buttons.Length; i++)
+        {
+            if (_pressed[i] || !_devices.WasButtonPressed(Buttons[i].Window)) continue;
+            _pressed[i] = true;
+            _pressedAt[i] = _devices.Pointer;
+        }
+        _wheel += _devices.Wheel;
+    }
+
     /// <inheritdoc />
     public void Poll(InputFrame frame)
     {
         foreach (var key in Keys)
         {
             var windowKey = KeyMap.ToWindow(key);
-            if (windowKey != KeyboardKey.Null && Raylib.IsKeyDown(windowKey)) frame.SetKey(key, true);
+            bool held = windowKey != KeyboardKey.Null && _devices.IsKeyDown(windowKey);
+            if (held || _keysPressed[(int)key]) frame.SetKey(key, true);
         }
-        if (Raylib.IsKeyDown(KeyboardKey.KpEnter)) frame.SetKey(Key.Enter, true);
+        if (_devices.IsKeyDown(KeyboardKey.KpEnter)) frame.SetKey(Key.Enter, true);
+        Array.Clear(_keysPressed);
 
-        Pointer = Raylib.GetMousePosition();
+        Pointer = _devices.Pointer;
         frame.Pointer = Pointer;
-        frame.Scroll = Raylib.GetMouseWheelMove();
+        frame.Scroll = _wheel;
+        _wheel = 0f;
 
         bool captured = IsPointerCaptured?.Invoke() ?? false;
         for (int i = 0; i < Buttons.Length; i++)
         {
             var (engineButton, windowButton) = Buttons[i];
-            if (Raylib.IsMouseButtonPressed(windowButton))
-                _claimed[i] = ClaimsPress(engineButton, captured, ClaimPress, Pointer);
-            bool held = Raylib.IsMouseButtonDown(windowButton);
-            if (!held) _claimed[i] = false;
+            bool down = _devices.IsButtonDown(windowButton);
+            // A click over by now still holds the button for this frame, where it went down.
+            if (_pressed[i] && !down) frame.Pointer = _pressedAt[i];
+            if (_pressed[i]) _claimed[i] = ClaimsPress(engineButton, captured, ClaimPress, _pressedAt[i]);
+            bool held = down || _pressed[i];
+            _pressed[i] = false;
             frame.SetButton(engineButton, held && !_claimed[i] && !captured);
+            if (!down) _claimed[i] = false;
         }
     }
 

@@ -61,17 +61,19 @@ internal sealed class SceneExport : IDisposable
         }
     }
 
-    /// <summary>Writes the meshes (mesh-ID.txt: vertex lines "x y z nx ny nz u v", then triangle lines) and textures (texture-ID.png).</summary>
+    /// <summary>Writes the meshes (mesh-ID.txt: vertex lines "x y z nx ny nz u v", then triangle lines), the textures (texture-ID.png) and a line for each with its mipmap count.</summary>
     public void Dispose()
     {
-        _scene.Dispose();
         foreach (var (id, mesh) in _meshes) WriteMesh(Path.Combine(_folder, $"mesh-{id}.txt"), mesh);
         foreach (var (id, texture) in _textures)
         {
+            // The bare program samples as the game does: trilinear where the texture has mipmaps.
+            Line("texture", id, texture.Mipmaps);
             var image = Raylib.LoadImageFromTexture(texture);
             Raylib.ExportImage(image, Path.Combine(_folder, $"texture-{id}.png"));
             Raylib.UnloadImage(image);
         }
+        _scene.Dispose();
     }
 
     private uint Texture(Texture2D texture)

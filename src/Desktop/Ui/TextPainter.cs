@@ -33,36 +33,61 @@ public sealed class TextPainter
     public void Draw(object owner, string text, Rectangle rect, float size, Color color, TextAlignment alignment, bool bold = false)
     {
         if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
+        // A text that fits on one line needs no wrapping: so a text that changes every frame
+        // (a clock, a counter) is drawn without making its lines anew each time.
+        if (text.IndexOf('\n') < 0)
+        {
+            float width = Measure(text, size);
+            if (rect.Width <= 0f || width <= rect.Width)
+            {
+                DrawLine(text, width, rect, Top(rect, size, 1, alignment), size, color, alignment, bold);
+                return;
+            }
+        }
         var lines = Wrap(owner, text, rect.Width, size);
-        float lineHeight = size * LineSpacing;
-        float total = size + lineHeight * (lines.Count - 1);
-        float y = Vertical(alignment) switch
+        float y = Top(rect, size, lines.Count, alignment);
+        foreach (var line in lines)
+        {
+            DrawLine(line, Measure(line, size), rect, y, size, color, alignment, bold);
+            y += size * LineSpacing;
+        }
+    }
+
+    private static float Top(Rectangle rect, float size, int lineCount, TextAlignment alignment)
+    {
+        float total = size + size * LineSpacing * (lineCount - 1);
+        return Vertical(alignment) switch
         {
             0 => rect.Y,
             1 => rect.Y + (rect.Height - total) / 2f,
             _ => rect.Y + rect.Height - total,
         };
-        float spacing = Spacing(size);
-        foreach (var line in lines)
+    }
+
+    private void DrawLine(string line, float width, Rectangle rect, float y, float size, Color color, TextAlignment alignment, bool bold)
+    {
+        float x = Horizontal(alignment) switch
         {
-            float width = Measure(line, size);
-            float x = Horizontal(alignment) switch
-            {
-                0 => rect.X,
-                1 => rect.X + (rect.Width - width) / 2f,
-                _ => rect.X + rect.Width - width,
-            };
-            var at = new Vector2(MathF.Round(x), MathF.Round(y));
-            Raylib.DrawTextEx(_font.Font, line, at, size, spacing, color);
-            if (bold) Raylib.DrawTextEx(_font.Font, line, at + new Vector2(MathF.Max(1f, size / 24f), 0f), size, spacing, color);
-            y += lineHeight;
-        }
+            0 => rect.X,
+            1 => rect.X + (rect.Width - width) / 2f,
+            _ => rect.X + rect.Width - width,
+        };
+        float spacing = Spacing(size);
+        var at = new Vector2(MathF.Round(x), MathF.Round(y));
+        Raylib.DrawTextEx(_font.Font, line, at, size, spacing, color);
+        if (bold) Raylib.DrawTextEx(_font.Font, line, at + new Vector2(MathF.Max(1f, size / 24f), 0f), size, spacing, color);
     }
 
     private List<string> Wrap(object owner, string text, float width, float size)
     {
         if (_wrapped.TryGetValue(owner, out var cached) && cached.Value == text && cached.Width == width && cached.Size == size)
             return cached.Lines;
+        return WrapAnew(owner, text, width, size);
+    }
+
+    // Apart from the cache hit above: the measuring lambda's closure would be made on every call.
+    private List<string> WrapAnew(object owner, string text, float width, float size)
+    {
         var lines = TextWrap.Lines(text, width, line => Measure(line, size));
         _wrapped.AddOrUpdate(owner, new Wrapped(text, width, size, lines));
         return lines;

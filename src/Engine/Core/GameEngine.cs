@@ -76,7 +76,13 @@ public sealed partial class GameEngine
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
     /// <summary>The first added system of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetSystem<T>() where T : class => _systems.OfType<T>().FirstOrDefault();
+    public T? GetSystem<T>() where T : class
+    {
+        // A plain loop: services look themselves up every frame, and a query would allocate.
+        for (int i = 0; i < _systems.Count; i++)
+            if (_systems[i] is T found) return found;
+        return null;
+    }
 
     /// <summary>Queues work to run on the main thread during the next frame; safe from any thread.</summary>
     public void Post(Action action) => _mainThread.Enqueue(action);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
@@ -127,7 +128,10 @@ internal sealed partial class MenuArt
             .RoundRect(6f, 4f, w - 6f, h * 0.45f, radius * 0.7f, new(1f, 1f, 1f, 0.18f))
             .ToSprite($"face {w}x{h}");
 
+    // Painting a large card takes milliseconds and many panels share a size, so each size is painted once.
+    private static readonly ConcurrentDictionary<(float W, float H, float Radius), Sprite> Cards = new();
+
     /// <summary>A rounded card of the given size (canvas units), white, for panels tinted by their image.</summary>
     public static Sprite Card(float w, float h, float radius = 24f) =>
-        new IconPainter(w, h, 1f).RoundRect(0f, 0f, w, h, radius, Color.White).ToSprite($"card {w}x{h}");
+        Cards.GetOrAdd((w, h, radius), k => new IconPainter(k.W, k.H, 1f).RoundRect(0f, 0f, k.W, k.H, k.Radius, Color.White).ToSprite($"card {k.W}x{k.H}"));
 }

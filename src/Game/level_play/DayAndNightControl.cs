@@ -14,6 +14,8 @@ public class DayAndNightControl : Component
 {
     public SceneObject? StarDome;
     public int currentDay;
+    private int _dayShown;
+    private string? _dayText;
     public string? DayState;
     public Light? directionalLight;
     public float SecondsInAFullDay = 120f;
@@ -56,7 +58,13 @@ public class DayAndNightControl : Component
     protected override void OnGui()
     {
         var gui = GuiLayer.Of(Engine);
-        gui.Box(new Rect(15f, 15f, 100f, 25f), "Day: " + currentDay.ToString(CultureInfo.InvariantCulture));
+        // Made again only when the day changes: the GUI pass runs every frame.
+        if (_dayShown != currentDay || _dayText == null)
+        {
+            _dayShown = currentDay;
+            _dayText = "Day: " + currentDay.ToString(CultureInfo.InvariantCulture);
+        }
+        gui.Box(new Rect(15f, 15f, 100f, 25f), _dayText);
         gui.Box(new Rect(40f, 40f, 200f, 30f), DayState ?? "");
     }
 

@@ -27,8 +27,9 @@ public class HostOptionsTests
     [Fact]
     public void Parse_BenchmarkOptions_AreKept()
     {
-        var options = HostOptions.Parse(["--report-first-frame", "--export-scene", "out/scene"], out _)!;
+        var options = HostOptions.Parse(["--report-first-frame", "--export-scene", "out/scene", "--allocations"], out _)!;
         Assert.True(options.ReportFirstFrame);
+        Assert.True(options.ReportAllocations);
         Assert.Equal("out/scene", options.ExportScene);
         Assert.Null(HostOptions.Parse([], out _)!.ExportScene);
     }

@@ -21,6 +21,7 @@ public sealed partial class RoutePilot
     // Braking to a halt, it lets go of Down by this speed, as a driver would, so the bus does
     // not shift into reverse at the standstill.
     private const float LetGoSpeed = 0.8f;
+    private static readonly float[] SteerKeys = [0f, -1f, 1f];
 
     private readonly Queue<(double At, KeyState Keys)> _pending = new();
     private KeyState _keys;
@@ -76,7 +77,7 @@ public sealed partial class RoutePilot
     // Turns this look's wishes (steer, wanted speed) into the keys that will act a reaction time from now.
     private void DecideKeys()
     {
-        var controller = _engine.FindWithTag(Tags.Player)?.GetComponent<CarController>();
+        var controller = Player()?.GetComponent<CarController>();
         float v = controller?.Speed ?? 0f;
         float accel = double.IsNaN(_seenAt) || Now - _seenAt < 1e-6 ? 0f : (float)((v - _seenSpeed) / (Now - _seenAt));
         _seenSpeed = v;
@@ -114,7 +115,7 @@ public sealed partial class RoutePilot
         value = Smooth(spec, value, current, (float)(Now + ReactionSeconds - until));
 
         float best = 0f, bestError = float.MaxValue;
-        foreach (float key in new[] { 0f, -1f, 1f })
+        foreach (float key in SteerKeys)
         {
             // Judge the window by its middle and its end, so a key is not held past the wish.
             float mid = Smooth(spec, value, key, DecisionSeconds / 2f), end = Smooth(spec, mid, key, DecisionSeconds / 2f);

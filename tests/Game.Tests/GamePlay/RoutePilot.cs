@@ -109,13 +109,9 @@ public sealed partial class RoutePilot : IInputSource
             Note("level complete");
             return;
         }
-        foreach (var (panel, what) in new[] { (manager.levelFailedPanel, "level failed"), (PassengerTrigger.instance?.warmingPanel, "pedestrian warning"), (Named("Game over panel"), "bus wrecked"), (Named("Time up panel"), "time up") })
-            if (panel is { ActiveInHierarchy: true })
-            {
-                Failure = what;
-                Note(what);
-                return;
-            }
+        if (Failed(manager.levelFailedPanel, "level failed") || Failed(PassengerTrigger.instance?.warmingPanel, "pedestrian warning")
+            || Failed(Named("Game over panel"), "bus wrecked") || Failed(Named("Time up panel"), "time up"))
+            return;
         if (_clickAt != null) return;
         if (_waitFrames > 0f)
         {
@@ -124,7 +120,7 @@ public sealed partial class RoutePilot : IInputSource
             return;
         }
         if (ClickIfShown("Start Button") || ClickIfShown("Briefing OK Button") || ClickIfShown("Park OK Button")) return;
-        var bus = _engine.FindWithTag(Tags.Player);
+        var bus = Player();
         var controller = bus?.GetComponent<CarController>();
         var dashboard = bus?.GetComponent<VehicleDashboard>();
         if (bus == null || controller == null || dashboard == null || manager.GamePlayPanel is not { ActiveInHierarchy: true }) return;
@@ -154,7 +150,7 @@ public sealed partial class RoutePilot : IInputSource
             _waitFrames = 25f;
             return;
         }
-        if (_engine.FindByName("Steer mode tilt")?.GetComponent<Button>() is { } tilt) Click(tilt, "tilt steering");
+        if (Named("Steer mode tilt")?.GetComponent<Button>() is { } tilt) Click(tilt, "tilt steering");
     }
 
     private void Drive(SceneObject bus, CarController controller)
@@ -217,21 +213,36 @@ public sealed partial class RoutePilot : IInputSource
     private bool SomethingInTheWay(Vector2 p, float v)
     {
         float reach = 8f + 2.4f * MathF.Max(0f, v);
-        foreach (var tag in new[] { Tags.People, Tags.Car1 })
-            foreach (var obj in _engine.FindAllWithTag(tag))
-            {
-                var q3 = obj.Transform.Position;
-                var q = new Vector2(q3.X, q3.Z);
-                if (Vector2.DistanceSquared(q, p) > (reach + 10f) * (reach + 10f)) continue;
-                for (float s = _along + 3f; s <= _along + 6f + reach; s += 1f)
-                    if (Vector2.DistanceSquared(_line.PointAt(s), q) < 3.2f * 3.2f) return true;
-            }
+        RefreshIndex();
+        return InTheWay(_people, Tags.People, p, reach) || InTheWay(_cars, Tags.Car1, p, reach);
+    }
+
+    private bool InTheWay(List<SceneObject> tagged, string tag, Vector2 p, float reach)
+    {
+        for (int i = 0; i < tagged.Count; i++)
+        {
+            var obj = tagged[i];
+            if (!obj.ActiveInHierarchy || obj.IsDestroyed || obj.Tag != tag) continue;
+            var q3 = obj.Transform.Position;
+            var q = new Vector2(q3.X, q3.Z);
+            if (Vector2.DistanceSquared(q, p) > (reach + 10f) * (reach + 10f)) continue;
+            for (float s = _along + 3f; s <= _along + 6f + reach; s += 1f)
+                if (Vector2.DistanceSquared(_line.PointAt(s), q) < 3.2f * 3.2f) return true;
+        }
         return false;
+    }
+
+    private bool Failed(SceneObject? panel, string what)
+    {
+        if (panel is not { ActiveInHierarchy: true }) return false;
+        Failure = what;
+        Note(what);
+        return true;
     }
 
     private bool ClickIfShown(string name)
     {
-        if (_engine.FindByName(name)?.GetComponent<Button>() is not { IsInteractable: true } button) return false;
+        if (Named(name)?.GetComponent<Button>() is not { IsInteractable: true } button) return false;
         Click(button, name);
         return true;
     }
@@ -243,8 +254,6 @@ public sealed partial class RoutePilot : IInputSource
         _clickStage = 0;
         Note("click " + what);
     }
-
-    private SceneObject? Named(string name) => _engine.FindByName(name);
 
     private void Note(string what) => Journal.Add($"{_engine.Time.ScaledTime:0.00} {what}");
 

@@ -15,8 +15,11 @@ namespace BusRoute.Game.Scenes;
 /// </summary>
 internal static class CameraBuilder
 {
-    /// <summary>The main camera's place relative to the bus, in world axes: high, a little behind to the south.</summary>
-    public static readonly Vector3 MainOffset = new(0f, 34f, -9f);
+    /// <summary>
+    /// The main camera's place relative to the bus, in world axes: high over it and a little to the
+    /// south, so that at 1280 x 720 more than 30 m of road shows ahead of the bus whichever way it drives.
+    /// </summary>
+    public static readonly Vector3 MainOffset = new(0f, 72f, -8f);
 
     /// <summary>Height of the minimap camera over the bus, and its field of view: about 125 m of the city ahead and behind.</summary>
     public const float MapHeight = 180f, MapFieldOfView = 70f;

@@ -11,8 +11,10 @@ using static BusRoute.Game.FrontEnd.UiKit;
 
 namespace BusRoute.Game.Scenes;
 
-// The driving panel: the vehicle kit's controls along the bottom, and along the top the pause
-// button, the steering-mode drawer, the level timer, the damage meter and the minimap's frame.
+// The driving panel: the vehicle kit's controls in the bottom corners; the pause button, the
+// steering-mode drawer, the level timer and the level's line at the top left (under the day
+// boxes); the minimap with the damage meter at the top right. The middle column and the middle
+// row stay clear: the main camera keeps the bus in the middle, where the road ahead shows.
 public static partial class GameplayUiBuilder
 {
     /// <summary>
@@ -54,23 +56,40 @@ public static partial class GameplayUiBuilder
         SetPicture(controls.Accelerator, GameplayArt.Accelerator);
         SetPicture(controls.Brake, GameplayArt.Brake);
         SetPicture(controls.LightsButton, GameplayArt.Lights);
+        ArrangeDashboard(controls);
 
         Button(e, "Pause Button", panel, art.RoundButton, Blue, TopLeft, PausePlace, new(100f, 100f), GameplayArt.Pause)
             .AddBinding(manager, nameof(GameManagerU.OnClickPause));
         var control = BuildSteeringDrawer(e, panel, manager);
 
-        var timerBack = Image(e, "Timer back", panel, MenuArt.Card(440f, 76f, 38f), Night.WithAlpha(0.82f), Top, new(0f, -52f), new(440f, 76f)).Object;
-        Label(e, "Time label", timerBack, "TIME", 22f, Yellow, Left, new(50f, 0f), new(70f, 40f), bold: true);
-        var timer = Label(e, "Timer", timerBack, "0", 36f, Color.White, Left, new(195f, 0f), new(200f, 60f), TextAlignment.MiddleLeft, bold: true);
+        var timerBack = Image(e, "Timer back", panel, MenuArt.Card(380f, 64f, 32f), Night.WithAlpha(0.82f), TopLeft, new(325f, -132f), new(380f, 64f)).Object;
+        Label(e, "Time label", timerBack, "TIME", 22f, Yellow, Left, new(45f, 0f), new(70f, 40f), bold: true);
+        var timer = Label(e, "Timer", timerBack, "0", 34f, Color.White, Left, new(185f, 0f), new(200f, 56f), TextAlignment.MiddleLeft, bold: true);
         float? limit = time_script.LimitFor(level);
-        Label(e, "Time limit", timerBack, limit is { } l ? "/ " + Seconds(l) + " s" : "", 24f, Soft, Right, new(-62f, 0f), new(100f, 40f), TextAlignment.MiddleRight);
+        Label(e, "Time limit", timerBack, limit is { } l ? "/ " + Seconds(l) + " s" : "", 24f, Soft, Right, new(-60f, 0f), new(100f, 40f), TextAlignment.MiddleRight);
         var route = RouteTable.For(level);
         string levelLine = route == null ? $"LEVEL {level}" : string.Format(CultureInfo.InvariantCulture, "LEVEL {0}  ·  {1}  ·  {2} STOPS", level, route.Name.ToUpperInvariant(), route.Stops.Count);
-        Label(e, "Level line", panel, levelLine, 22f, Color.White, Top, new(0f, -108f), new(700f, 32f), bold: true);
+        Label(e, "Level line", panel, levelLine, 20f, Color.White, TopLeft, new(335f, -186f), new(390f, 28f), TextAlignment.MiddleLeft, bold: true);
 
         var frame = BuildMinimapFrame(e, panel);
         var damage = BuildDamageMeter(e, frame);
         return (panel, controls, control, timer, damage);
+    }
+
+    // The dashboard's buttons in two small blocks beside the pedals and the steering buttons, out
+    // of the middle of the bottom edge: the engine and gear (with horn and lights) on the left, the
+    // indicators and hazard lights on the right.
+    private static void ArrangeDashboard(DrivingControlSet controls)
+    {
+        (Button Button, Vector2 At)[] places =
+        {
+            (controls.EngineButton, new(-270f, 110f)), (controls.GareButton, new(-180f, 110f)),
+            (controls.HornButton, new(-270f, 20f)), (controls.LightsButton, new(-180f, 20f)),
+            (controls.HazardButton, new(215f, 110f)),
+            (controls.LeftIndicatorButton, new(170f, 20f)), (controls.RightIndicatorButton, new(260f, 20f)),
+        };
+        foreach (var (button, at) in places)
+            if (button.Object.Parent?.GetComponent<UiRect>() is { } slot) slot.Position = at;
     }
 
     private static void SetPicture(Component button, Sprite sprite)

@@ -48,13 +48,14 @@ public static partial class GameplayUiBuilder
     {
         var art = MenuArt.Shared;
         var panel = Fill(e, "Level description panel", canvas);
-        var card = Card(e, panel, Center, new(0f, 40f), new(820f, 320f), 0.94f);
+        var card = Card(e, panel, Center, new(0f, 40f), new(820f, 370f), 0.94f);
         Title(e, "Title", card, "READY TO DRIVE", 50f, Yellow, Top, new(0f, -56f), new(760f, 70f));
         string[] lines =
         {
             "Start the engine, then follow the white arrows",
             "to the yellow bus stops. Drive into each bay",
             "and wait while the passengers get on.",
+            "Keys: arrows drive, Down brakes and reverses, G gear",
         };
         for (int k = 0; k < lines.Length; k++)
             Label(e, $"Line {k + 1}", card, lines[k], 28f, Soft, Top, new(0f, -112f - k * 38f), new(780f, 38f));
@@ -63,13 +64,14 @@ public static partial class GameplayUiBuilder
         return panel;
     }
 
-    // Points at the engine button (the first of the dashboard row); lets every touch through.
+    // Points down at the engine button from its left, clear of the road in the middle of the
+    // screen; lets every touch through.
     private static SceneObject BuildEngineHint(GameEngine e, SceneObject canvas)
     {
         var panel = Fill(e, "Engine hint", canvas);
-        var bubble = Image(e, "Bubble", panel, MenuArt.Card(330f, 70f, 35f), Orange, Bottom, new(-270f, 190f), new(330f, 70f));
-        Label(e, "Hint", bubble.Object, "Tap ENGINE to start", 30f, Color.White, Center, Vector2.Zero, new(320f, 60f), bold: true);
-        Image(e, "Arrow", panel, GameplayArt.ArrowDown, Orange, Bottom, new(-270f, 128f), new(56f, 56f));
+        var bubble = Image(e, "Bubble", panel, MenuArt.Card(300f, 60f, 30f), Orange, Bottom, new(-465f, 222f), new(300f, 60f));
+        Label(e, "Hint", bubble.Object, "Tap ENGINE to start", 26f, Color.White, Center, Vector2.Zero, new(290f, 52f), bold: true);
+        Image(e, "Arrow", panel, GameplayArt.ArrowDown, Orange, Bottom, new(-270f, 218f), new(56f, 56f));
         return panel;
     }
 

@@ -12,8 +12,22 @@ namespace BusRoute.Game.Scenes;
 // the way the bus comes: +x is the kerb side (the kerb 4 m out), the bay lies behind (-z).
 public static partial class LevelRouteBuilder
 {
-    /// <summary>Size of a stop's trigger: across the bus's half of the street, just past the stop line.</summary>
-    public static readonly Vector3 TriggerSize = new(2f * CityLayout.LaneOffset, 4f, 2f);
+    /// <summary>The painted bay's sides, relative to the stop line (+x the kerb side); it runs <see cref="RouteTable.BayLength"/> back from the line.</summary>
+    public const float BayLeft = -2.2f, BayRight = 3.7f;
+
+    /// <summary>How far the trigger reaches back from the stop line into the bay, and on past the line.</summary>
+    public const float TriggerBack = 7f, TriggerAhead = 2f;
+
+    /// <summary>
+    /// Size of a stop's trigger: the bay's width, from the middle of the bay to just past the stop
+    /// line. An 11 m bus anywhere within the 15 m bay covers 4 m to 11 m behind the line, so a bus
+    /// at rest in the bay always reaches into it; one driving in meets it with most of its length
+    /// in the bay, rather than being held with its nose barely over the bay's end.
+    /// </summary>
+    public static readonly Vector3 TriggerSize = new(BayRight - BayLeft, 4f, TriggerBack + TriggerAhead);
+
+    /// <summary>Centre of a stop's trigger, relative to the stop line.</summary>
+    public static readonly Vector3 TriggerCentre = new((BayLeft + BayRight) / 2f, TriggerSize.Y / 2f, (TriggerAhead - TriggerBack) / 2f);
 
     /// <summary>Where the waiting passengers stand, relative to the stop line: on the pavement by the shelter, a few steps from the door.</summary>
     public static readonly Vector3[] WaitingSpots = { new(6.0f, CityLayout.KerbHeight, -4.4f), new(5.1f, CityLayout.KerbHeight, -5.6f), new(6.4f, CityLayout.KerbHeight, -2.6f) };
@@ -34,7 +48,7 @@ public static partial class LevelRouteBuilder
             StopKind.Points2 => obj.AddComponent<pickupPoints2>(),
             _ => obj.AddComponent<pickupPoints3>(),
         };
-        Trigger(obj, TriggerSize).Center = new Vector3(0f, TriggerSize.Y / 2f, TriggerSize.Z / 2f);
+        Trigger(obj, TriggerSize).Center = TriggerCentre;
         BayMarkings(obj, look, look.YellowPaint, new Color(0.55f, 0.47f, 0.16f));
         Beacon(obj, look.Beacon, 14f);
         Shelter(obj, look);
@@ -75,7 +89,7 @@ public static partial class LevelRouteBuilder
         var look = context.Look;
         var obj = Group(group.Engine, "Final stand", group, CityLayout.At(at), CityLayout.YawOf(heading));
         var stand = obj.AddComponent<EndStand>();
-        Trigger(obj, TriggerSize).Center = new Vector3(0f, TriggerSize.Y / 2f, TriggerSize.Z / 2f);
+        Trigger(obj, TriggerSize).Center = TriggerCentre;
         BayMarkings(obj, look, look.StandBeacon, new Color(0.16f, 0.45f, 0.3f));
         Beacon(obj, look.StandBeacon, 18f);
 
@@ -104,7 +118,7 @@ public static partial class LevelRouteBuilder
 
     private static void BayMarkings(SceneObject stop, CityLook look, Material line, Color fill)
     {
-        float length = RouteTable.BayLength, left = -2.2f, right = 3.7f, y = 0.025f;
+        float length = RouteTable.BayLength, left = BayLeft, right = BayRight, y = 0.025f;
         var fillMaterial = new Material("Bay fill", fill);
         Shape(stop, "Bay", Mesh.Box, fillMaterial, new Vector3((left + right) / 2f, y - 0.002f, -length / 2f), new Vector3(right - left, 0.02f, length));
         Shape(stop, "Bay line", Mesh.Box, line, new Vector3(left, y, -length / 2f), new Vector3(0.3f, 0.02f, length));

@@ -9,7 +9,7 @@ public partial class CarController
     public const Key GearKey = Key.G;
 
     /// <summary>Seconds the brake key (Down, S) must be held at a standstill before the bus shifts into reverse; Up in reverse shifts back the same way.</summary>
-    public const float KeyShiftSeconds = 0.3f;
+    public const float KeyShiftSeconds = 0.5f;
 
     /// <summary>Speed below which the bus counts as standing for the keyboard's shifts, in m/s either way.</summary>
     public const float StandstillSpeed = 0.3f;

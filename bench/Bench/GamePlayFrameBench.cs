@@ -1,0 +1,50 @@
+using BenchmarkDotNet.Attributes;
+using BusRoute.Engine.Hosting;
+using BusRoute.Engine.Physics;
+using BusRoute.Game.Common;
+using BusRoute.Game.FrontEnd;
+using BusRoute.Game.Scenes;
+using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Platform.Ads;
+
+namespace BusRoute.Bench;
+
+/// <summary>
+/// One headless frame of the built game scenes (level 1's gameplay with the bus standing at its
+/// start, the same driven by the level drives' route pilot, and the menu) after a warm-up, for
+/// the bytes a frame allocates: steady play should allocate nothing the collector would have to
+/// clear.
+/// </summary>
+[MemoryDiagnoser]
+public class GamePlayFrameBench
+{
+    private HeadlessHost _host = null!;
+
+    /// <summary>The scene stepped.</summary>
+    [Params(SceneNames.GamePlay, Piloted, SceneNames.Menu)]
+    public string Scene { get; set; } = SceneNames.GamePlay;
+
+    /// <summary>The gameplay scene with the route pilot driving.</summary>
+    public const string Piloted = "GamePlay, piloted";
+
+    /// <summary>Builds the scene as the game would and steps it past its opening.</summary>
+    [GlobalSetup]
+    public void Setup()
+    {
+        LevelSelectionDemo.instance.currentLevel = 1;
+        _host = new HeadlessHost(BuildList.Scenes, Path.Combine(Path.GetTempPath(), $"busroute-bench-{Environment.ProcessId}"), 0.02f);
+        _host.Engine.Screen.Width = 1280;
+        _host.Engine.Screen.Height = 720;
+        PhysicsWorld.AttachTo(_host.Engine);
+        AdServices.InstallScripted(_host.Engine);
+        _host.Start(_host.Engine.IndexOf(Scene == Piloted ? SceneNames.GamePlay : Scene));
+        // The pilot clicks through the opening panels and starts the engine, then drives on for
+        // the rest of the run (level 1 lasts some 5,000 frames).
+        if (Scene == Piloted) _host.Engine.InputSource = new RoutePilot(_host.Engine, RouteTable.For(1)!);
+        _host.Step(400);
+    }
+
+    /// <summary>One frame of 0.02 s.</summary>
+    [Benchmark]
+    public void Frame() => _host.Engine.Frame(0.02f);
+}
