@@ -1,16 +1,18 @@
 #!/usr/bin/env bash
 # Plays the Release desktop game with random but realistic input for some minutes under an
-# Xvfb of its own, and watches that it stays alive: clicks (half of them on the buttons the
-# screens show at 1280x720), key taps and holds, pedal holds and wheel drags. A game that
-# quits through its own menu is launched again on the same data folder; a game that dies,
-# stops using the processor or shows one frame for a long time is reported.
+# Xvfb of its own, and watches that it stays alive: clicks (on the buttons the screens show at
+# 1280x720, on bright spots of the picture, anywhere), key taps and holds, driving, pedal
+# holds, wheel drags and a resize now and then. A game that quits through its own menu is
+# launched again on the same data folder; a game that dies, stops using the processor or
+# shows one frame for a long time is reported.
 # Usage: bench/MonkeyRun/monkey.sh DISPLAY_NUM MINUTES SEED [OUTPUT-FOLDER]
+# ALL_LEVELS=1 starts from a player who has every level open and coins to spend.
 # Keeps each launch's log, a screenshot a minute and the data folder in OUTPUT-FOLDER
 # (default: a new folder under /tmp); exits 1 when a launch crashed, hung or logged an error.
 set -uo pipefail
 cd "$(dirname "$0")/../.."
 if (($# < 3)); then
-  sed -n '2,9p' "$0" | sed 's/^# \{0,1\}//'
+  sed -n '2,11p' "$0" | sed 's/^# \{0,1\}//'
   exit 2
 fi
 display="$1" minutes="$2" seed="$3"
@@ -20,6 +22,10 @@ dotnet build src/Desktop -c Release -v quiet -nologo >"$out/build.log" 2>&1 || {
 game="$PWD/src/Desktop/bin/Release/net10.0/BusRoute.dll"
 data="$out/data"
 rm -rf "$data"
+if [ "${ALL_LEVELS:-0}" = 1 ]; then
+  mkdir -p "$data"
+  { echo '{'; for l in $(seq 10); do echo "  \"UnlockLevel$l\": 1,"; done; echo '  "TotalCash": 100000'; echo '}'; } >"$data/preferences.json"
+fi
 
 auth="$out/Xauthority"
 xauth -f "$auth" add ":$display" . "$(mcookie)" 2>/dev/null
@@ -45,6 +51,7 @@ buttons=(1223,56 1223,56 1223,56 1223,56 640,400 1090,640 640,535 640,420 370,66
   790,340 485,507 795,507 463,337 551,337 639,337 727,337 815,337 490,478 790,478 790,467)
 # Driving keys come up often, the rest now and then; Escape least (on the title card it quits).
 keys=(Up Up Up Down Left Right Left Right w a s d space space g k Return Escape)
+steer=(Left Right a d)
 pedals=(1195,600 1195,600 1055,610 95,625 245,625)
 
 launches=0 quits=0 crashes=0 failures=0 hangs=0 frozen=0
@@ -105,53 +112,76 @@ watch() {
   fi
 }
 
-at() { xdotool mousemove --window "$wid" "$1" "$2"; }
+# Every input goes to actions.txt with the second of the run, to replay a fault by hand.
+xdo() { echo "$SECONDS $*" >>"$out/actions.txt"; xdotool "$@" 2>>"$out/xdotool.log"; }
+at() { xdo mousemove --window "$wid" "$1" "$2"; }
 click_at() { # x y hold-ms [button]
   at "$1" "$2"
-  if (($3 == 0)); then xdotool click "${4:-1}"; else xdotool mousedown "${4:-1}"; pause_ms "$3"; xdotool mouseup "${4:-1}"; fi
+  if (($3 == 0)); then xdo click "${4:-1}"; else xdo mousedown "${4:-1}"; pause_ms "$3"; xdo mouseup "${4:-1}"; fi
 }
 pick() { local -n list=$1; P="${list[RANDOM % ${#list[@]}]}"; }
 
+# A spot of the picture that stands out, from a 16-pixel grid of the screen: near white (the
+# icons and labels of buttons, an ad's close button) or, with "colour", a strong colour too.
+# x y stay unset when none is found.
+bright_spot() {
+  local cells
+  mapfile -t cells < <(import -window root -resize '80x45!' -depth 8 rgb:- 2>/dev/null | od -An -v -tu1 -w3 |
+    awk -v colour="${1:-}" '{ mx = $1; mn = $1; for (i = 2; i <= 3; i++) { if ($i > mx) mx = $i; if ($i < mn) mn = $i }
+           if (mn > 185 || (colour != "" && mx - mn > 110)) print NR - 1 }')
+  ((${#cells[@]} == 0)) && return 1
+  local c=${cells[RANDOM % ${#cells[@]}]}
+  rnd -6 6; x=$(((c % 80) * 16 + 8 + R)); rnd -6 6; y=$((c / 80 * 16 + 8 + R))
+}
 hold_tenths() { rnd "$1" "$2"; sleep "$((R / 10)).$((R % 10))"; }
 anywhere() { rnd 0 1279; x=$R; rnd 0 719; y=$R; }
 
 step() {
   local r=$((RANDOM % 100)) x y k k2 n
-  if ((r < 45)); then                                    # a click, on a button more often than not
-    if ((RANDOM % 100 < 60)); then
-      pick buttons; rnd $((${P%,*} - 12)) $((${P%,*} + 12)); x=$R; rnd $((${P#*,} - 8)) $((${P#*,} + 8)); y=$R
-    else anywhere; fi
+  if ((r < 41)); then                                    # a click: on a known button, a bright spot, or anywhere
+    case $((RANDOM % 4)) in
+      0) pick buttons; rnd $((${P%,*} - 12)) $((${P%,*} + 12)); x=$R; rnd $((${P#*,} - 8)) $((${P#*,} + 8)); y=$R ;;
+      1) bright_spot || anywhere ;;
+      2) bright_spot colour || anywhere ;;
+      3) anywhere ;;
+    esac
     rnd 30 200; click_at "$x" "$y" "$R"
-  elif ((r < 70)); then                                  # a key tap, a hold, or two keys held together
+  elif ((r < 66)); then                                  # a key tap, a hold, or two keys held together
     pick keys; k=$P
-    if ((RANDOM % 100 < 55)); then xdotool keydown "$k"; rnd 40 300; pause_ms "$R"; xdotool keyup "$k"
+    if ((RANDOM % 100 < 55)); then xdo keydown "$k"; rnd 40 300; pause_ms "$R"; xdo keyup "$k"
     else
       k2=""
       if ((RANDOM % 2)); then pick keys; [ "$P" != Escape ] && [ "$P" != "$k" ] && k2=$P; fi
-      xdotool keydown "$k" ${k2:+"$k2"}; hold_tenths 5 30; xdotool keyup "$k" ${k2:+"$k2"}
+      xdo keydown "$k" ${k2:+"$k2"}; hold_tenths 5 30; xdo keyup "$k" ${k2:+"$k2"}
     fi
-  elif ((r < 80)); then                                  # hold a pedal or steering button, or drag
+  elif ((r < 76)); then                                  # hold a pedal or steering button, or drag
     if ((RANDOM % 2)); then
-      pick pedals; at "${P%,*}" "${P#*,}"; xdotool mousedown 1; hold_tenths 5 40; xdotool mouseup 1
+      pick pedals; at "${P%,*}" "${P#*,}"; xdo mousedown 1; hold_tenths 5 40; xdo mouseup 1
     else
       if ((RANDOM % 2)); then x=160 y=560; else anywhere; fi
-      at "$x" "$y"; xdotool mousedown 1
+      at "$x" "$y"; xdo mousedown 1
       rnd 3 10; n=$R
       for ((; n > 0; n--)); do
         rnd -120 120; x=$((x + R)); rnd -80 80; y=$((y + R))
         ((x < 0)) && x=0; ((x > 1279)) && x=1279; ((y < 0)) && y=0; ((y > 719)) && y=719
         at "$x" "$y"; rnd 20 120; pause_ms "$R"
       done
-      xdotool mouseup 1
+      xdo mouseup 1
     fi
+  elif ((r < 84)); then                                  # drive: hold Up, steering now and then
+    k2=""; ((RANDOM % 2)) && { pick steer; k2=$P; }
+    xdo keydown Up; hold_tenths 10 40; [ -n "$k2" ] && { xdo keydown "$k2"; hold_tenths 3 15; xdo keyup "$k2"; }; xdo keyup Up
+  elif ((r < 85)); then                                  # resize the window a moment, then back
+    rnd 200 1600; x=$R; rnd 150 1000; y=$R
+    xdo windowsize "$wid" "$x" "$y"; hold_tenths 5 20; xdo windowsize "$wid" 1280 720; sleep 0.3
   elif ((r < 87)); then hold_tenths 3 25                 # watch a moment
   elif ((r < 90)); then                                  # the other buttons and the wheel
     anywhere
     case $((RANDOM % 4)) in
       0) rnd 30 150; click_at "$x" "$y" "$R" 3 ;;
       1) rnd 30 150; click_at "$x" "$y" "$R" 2 ;;
-      2) at "$x" "$y"; xdotool click 4 ;;
-      3) at "$x" "$y"; xdotool click 5 ;;
+      2) at "$x" "$y"; xdo click 4 ;;
+      3) at "$x" "$y"; xdo click 5 ;;
     esac
   elif ((r < 95)); then                                  # a quick tap, press and release at once
     pick buttons; click_at "${P%,*}" "${P#*,}" 0
@@ -162,7 +192,7 @@ step() {
 trap 'release_all; [ -n "$gpid" ] && kill "$gpid" 2>/dev/null; kill "$xvfb" 2>/dev/null' EXIT
 end=$((SECONDS + minutes * 60))
 next_shot=$SECONDS next_watch=$SECONDS shots=0
-: >"$out/events.txt"
+: >"$out/events.txt"; : >"$out/actions.txt"
 launch
 while ((SECONDS < end)); do
   if [ -z "$gpid" ] || ! kill -0 "$gpid" 2>/dev/null; then
