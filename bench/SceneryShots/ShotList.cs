@@ -9,10 +9,11 @@ namespace BusRoute.Bench.SceneryShots;
 internal sealed class ShotList(int level, string folder) : IFrameSystem
 {
     private const int Gap = 12;
+    // Dawn first, so the stars are faded for the day shots; in play the day always passes through dawn.
     private static readonly (string Name, float Time, bool Station, float ClipTime)[] Shots =
     {
-        ("noon", 0.5f, false, 0f), ("dawn", 0.243f, false, 0f), ("dusk", 0.742f, false, 0f), ("night", 0.9f, false, 0f),
-        ("station-clock-start", 0.4f, true, 0.5f), ("station-clock", 0.4f, true, 3f), ("station-clock-night", 0.85f, true, 3f),
+        ("dawn", 0.243f, false, 0f), ("noon", 0.5f, false, 0f), ("station-clock-start", 0.4f, true, 0.5f), ("station-clock", 0.4f, true, 3f),
+        ("dusk", 0.742f, false, 0f), ("night", 0.9f, false, 0f), ("station-clock-night", 0.85f, true, 3f),
     };
 
     private int _frame, _shot, _shotStart = 20;
@@ -32,6 +33,7 @@ internal sealed class ShotList(int level, string folder) : IFrameSystem
         day.currentTime = time;
         var animator = AnimationsControls.instance!.AnimCameraObject!.GetComponent<Animator>()!;
         if (_frame == _shotStart && station) ShowStand(engine, level);
+        if (_frame == _shotStart && !station) AnimationsControls.instance.AnimCameraObject.SetActive(false);
         bool ready = station ? animator.StateTime >= clipTime : _frame - _shotStart >= Gap;
         if (!ready) return;
         string path = Path.Combine(folder, $"level{level}-{name}.png");

@@ -78,14 +78,17 @@ public static class DayNightSetup
 
     private static Texture StarTexture()
     {
-        const int width = 256, height = 128;
+        // Tall, since the dome stretches its texture along the meridians.
+        const int width = 256, height = 768;
         var pixels = new Color[width * height];
         Array.Fill(pixels, Color.Clear);
         var random = new Random(7);
         for (int n = 0; n < 300; n++)
         {
             float shine = 0.6f + 0.4f * random.NextSingle();
-            pixels[random.Next(height) * width + random.Next(width)] = new Color(shine, shine, shine, 1f);
+            int x = random.Next(width), y = random.Next(height - 2);
+            // Three texels along the meridian come out about as tall as one is wide.
+            for (int k = 0; k < 3; k++) pixels[(y + k) * width + x] = new Color(shine, shine, shine, 1f);
         }
         return Texture.FromPixels("Stars", width, height, pixels);
     }

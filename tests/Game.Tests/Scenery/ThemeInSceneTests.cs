@@ -1,6 +1,8 @@
+using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.GamePlay;
 using Look = BusRoute.Game.LevelPlay.qa_EnvirementManager.EnvirementType;
 
@@ -35,19 +37,38 @@ public class ThemeInSceneTests
         Assert.Equal(StreetCount, streets.Count);
         Assert.All(streets, r => Assert.Same(theme.Road, r.SharedMaterial));
 
-        // The paint is drawn on its own, untextured, and is there in either look.
+        // The paint is drawn on its own, in materials of its own, and is there in either look.
         var markings = rig.Find("Road markings")!;
         Assert.True(markings.ActiveInHierarchy);
         var paint = markings.GetComponentsInChildren<MeshRenderer>();
-        Assert.All(paint, r => Assert.True(r.Enabled && r.Object.ActiveInHierarchy && r.SharedMaterial!.MainTexture == null && r.SharedMaterial != theme.Road));
+        Assert.All(paint, r => Assert.True(r.Enabled && r.Object.ActiveInHierarchy && r.SharedMaterial != theme.Road && r.SharedMaterial!.MainTexture != theme.Road.MainTexture));
         Assert.Equal(2 * StreetCount, paint.Count(r => r.Object.Name == "Edge line"));
-        Assert.Equal(8 * StreetCount, paint.Count(r => r.Object.Name == "Centre dash"));
-        Assert.True(paint.Count(r => r.Object.Name == "Crossing bar") > 0);
+        Assert.Equal(StreetCount, paint.Count(r => r.Object.Name == "Centre line"));
+        Assert.Equal(CrossingCount, paint.Count(r => r.Object.Name == "Crossing"));
+
+        // The look's trees, bushes, verges and snowbanks stand off the road, every corner of their footprints.
+        var dressing = (snow ? theme.SnowEnvirementEelemets : theme.ForestEnvirementElements)!.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.Object.Name is not ("Snow cover" or "Roof snow")).ToList();
+        Assert.NotEmpty(dressing);
+        Assert.All(dressing, r => Assert.DoesNotContain(Footprint(r.Transform), p => CityLayout.OnRoad(p)));
         Assert.Empty(rig.Errors);
+    }
+
+    private static IEnumerable<Vector2> Footprint(Transform t)
+    {
+        var half = t.LocalScale / 2f;
+        foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
+        {
+            var p = t.Position + Vector3.Transform(new Vector3(x * half.X, 0f, z * half.Z), t.Rotation);
+            yield return new Vector2(p.X, p.Z);
+        }
     }
 
     /// <summary>Streets of the 6 x 5 grid.</summary>
     private const int StreetCount = 5 * 5 + 6 * 4;
+
+    /// <summary>One crossing at each end of every street.</summary>
+    private const int CrossingCount = 2 * StreetCount;
 
     private static IEnumerable<MeshRenderer> Renderers(GameEngine e) => RenderModel.Of(e).Renderers;
 }

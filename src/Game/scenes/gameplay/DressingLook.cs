@@ -10,5 +10,6 @@ internal sealed class DressingLook
     public Material BushLight { get; } = new("Bush light", Color.FromHex("#5E9C45"));
     public Material Snow { get; } = new("Snow", Color.FromHex("#F3F6FA"));
     public Material SnowShade { get; } = new("Snow shade", Color.FromHex("#DCE4EE"));
-    public Material Flake { get; } = new("Snowflake", Color.FromHex("#FFFFFF"));
+    /// <summary>Flakes catch the light from every side, so they are drawn at their own colour.</summary>
+    public Material Flake { get; } = new("Snowflake", Color.FromHex("#EEF2F7")) { Unlit = true };
 }

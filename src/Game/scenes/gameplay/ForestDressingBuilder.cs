@@ -12,7 +12,7 @@ namespace BusRoute.Game.Scenes;
 internal static class ForestDressingBuilder
 {
     private static readonly float[] PineAlong = { Kerbside.FreeUntil - 2f, Kerbside.FreeFrom + 2f };
-    private static readonly float[] BushAlong = { 17f, 25f, 65f, 73f };
+    private static readonly float[] BushAlong = { 18f, 72f };
 
     public static void Build(SceneObject group, CityLook look, DressingLook dressing)
     {
@@ -20,8 +20,9 @@ internal static class ForestDressingBuilder
         foreach (var (a, b, side) in Kerbside.Sides())
         {
             Kerbside.Verge(group, dressing.VergeGrass, a, b, side);
-            foreach (float along in PineAlong)
-                Pine(group, look, Kerbside.At(a, b, along, side, Kerbside.VergeLateral), CityLayout.KerbHeight, n++);
+            // One pine a side, at opposite ends of the street on its two sides.
+            float pineAlong = side > 0f ? PineAlong[1] : PineAlong[0];
+            Pine(group, look, Kerbside.At(a, b, pineAlong, side, Kerbside.VergeLateral), CityLayout.KerbHeight, n++);
             foreach (float along in BushAlong)
             {
                 float r = 1.1f + 0.5f * CityBuilder.Hash(n, 1, 95);
@@ -32,21 +33,24 @@ internal static class ForestDressingBuilder
         BuildBelt(group, look, ref n);
     }
 
-    // Two staggered rows of pines round the west, north and east edges, on the outskirts' grass.
+    // A row of pines round the west, north and east edges, on the outskirts' grass; seen from
+    // afar, so cones alone.
     private static void BuildBelt(SceneObject group, CityLook look, ref int n)
     {
-        float edge = CityLayout.HalfRoad + CityLayout.Pavement, maxX = CityLayout.MaxX, maxZ = CityLayout.MaxZ;
-        for (int row = 0; row < 2; row++)
+        float off = CityLayout.HalfRoad + CityLayout.Pavement + 16f, maxX = CityLayout.MaxX, maxZ = CityLayout.MaxZ;
+        for (float z = CityLayout.RiverBank + 6f; z <= maxZ + off; z += 15f)
         {
-            float off = edge + 14f + row * 11f, shift = row * 6f;
-            for (float z = CityLayout.RiverBank + 6f + shift; z <= maxZ + off; z += 12f)
-            {
-                Pine(group, look, new Vector2(-off, z), 0f, n++);
-                Pine(group, look, new Vector2(maxX + off, z), 0f, n++);
-            }
-            for (float x = -off + 12f + shift; x <= maxX + off - 12f; x += 12f)
-                Pine(group, look, new Vector2(x, maxZ + off), 0f, n++);
+            Cone(group, look, new Vector2(-off, z), n++);
+            Cone(group, look, new Vector2(maxX + off, z), n++);
         }
+        for (float x = -off + 15f; x <= maxX + off - 15f; x += 15f)
+            Cone(group, look, new Vector2(x, maxZ + off), n++);
+    }
+
+    private static void Cone(SceneObject parent, CityLook look, Vector2 at, int n)
+    {
+        float h = 7f + 3f * CityBuilder.Hash(n, 2, 97);
+        Shape(parent, "Pine", Mesh.Cone, look.Pine, CityLayout.At(at, h / 2f), new Vector3(h * 0.45f, h, h * 0.45f));
     }
 
     private static void Pine(SceneObject parent, CityLook look, Vector2 at, float baseY, int n)

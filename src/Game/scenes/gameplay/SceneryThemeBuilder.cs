@@ -19,9 +19,6 @@ internal static class SceneryThemeBuilder
     public const string ForestGroupName = "Forest elements";
     public const string SnowfallName = "Snowfall";
 
-    /// <summary>Flakes in the snowfall round the camera.</summary>
-    public const int FlakeCount = 360;
-
     /// <summary>The look of <paramref name="level"/>: snow on the even levels, forest on the others.</summary>
     public static Look LookFor(int level) => level % 2 == 0 ? Look.Snow : Look.Forest;
 
@@ -39,23 +36,9 @@ internal static class SceneryThemeBuilder
         SnowDressingBuilder.Build(snow, city, dressing);
         snow.SetActive(chosen == Look.Snow);
 
-        var snowfall = BuildSnowfall(e, dressing);
+        var snowfall = SnowfallBuilder.Build(e, dressing);
         snowfall.SetActive(chosen == Look.Snow);
 
         return EnvironmentSetup.AddTo(b, chosen, look.Road, look.Lawn, snow, snowfall, forest, CityTextures.Grass);
-    }
-
-    private static SceneObject BuildSnowfall(GameEngine e, DressingLook dressing)
-    {
-        var root = Group(e, SnowfallName);
-        var flakes = root.AddComponent<Snowflakes>();
-        var size = new Vector3(0.13f);
-        for (int k = 0; k < FlakeCount; k++)
-        {
-            // Spread through the box the flakes keep to; the component wraps them round the camera from the first frame.
-            var at = new Vector3(CityTextures.Noise(k, 1, 91) - 0.5f, CityTextures.Noise(k, 2, 91) - 0.5f, CityTextures.Noise(k, 3, 91) - 0.5f) * flakes.Area;
-            flakes.Flakes.Add(Shape(root, "Flake", Mesh.Box, dressing.Flake, at, size, yaw: k * 37f, isStatic: false).Transform);
-        }
-        return root;
     }
 }
