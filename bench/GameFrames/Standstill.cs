@@ -11,7 +11,7 @@ namespace BusRoute.Bench.GameFrames;
 
 /// <summary>
 /// Lets the pilot take the level past its opening panels until the bus's engine runs, then
-/// holds the brake so the picture stays put, and times whole frames (from one engine frame to
+/// holds the brake (Space: Down at a standstill would engage reverse) so the picture stays put, and times whole frames (from one engine frame to
 /// the next) after a warm-up. Quits when done.
 /// </summary>
 internal sealed class Standstill(GameEngine engine, RoutePilot pilot, int warmup, int frames) : IInputSource, IFrameSystem
@@ -26,7 +26,7 @@ internal sealed class Standstill(GameEngine engine, RoutePilot pilot, int warmup
     public void Poll(InputFrame frame)
     {
         if (_readyFrames < 0) pilot.Poll(frame);
-        else frame.SetKey(Key.S, true);
+        else frame.SetKey(Key.Space, true);
     }
 
     public void OnFrame(GameEngine _)
