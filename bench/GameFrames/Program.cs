@@ -7,8 +7,8 @@ using BusRoute.Game.Tests.GamePlay;
 
 // Frame time of the desktop game in a level, the bus standing with its engine running and the
 // driving panel up, vsync off; with --export DIR it then writes the world it drew for RaylibBare,
-// with --capture a PNG of the last frame.
-// Usage: GameFrames LEVEL [--frames N] [--export DIR] [--capture PNG] [--stages]   (--stages: the host's stage medians too)   (run under xvfb-run where there is no display)
+// with --capture a PNG of the last frame, with --allocations the bytes allocated a frame too.
+// Usage: GameFrames LEVEL [--frames N] [--export DIR] [--capture PNG] [--stages] [--allocations]   (--stages: the host's stage medians too)   (run under xvfb-run where there is no display)
 int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
 int frames = Option("--frames") is { } f && int.TryParse(f, out int n) && n > 0 ? n : 300;
 string? export = Option("--export");
@@ -28,6 +28,7 @@ if (standstill.Report is not { } report)
     return 1;
 }
 Console.WriteLine(report);
+if (args.Contains("--allocations")) Console.WriteLine(standstill.AllocationReport);
 return code;
 
 string? Option(string name)

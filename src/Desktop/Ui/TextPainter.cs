@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Text;
 using BusRoute.Desktop.Backend;
 using BusRoute.Engine.UI;
 using Raylib_cs;
@@ -9,13 +10,15 @@ namespace BusRoute.Desktop.Ui;
 /// <summary>
 /// Draws texts with the UI font: wrapped to their rectangle, aligned in it, bold by a second
 /// pass a hair to the right. Wrapped lines are kept per text until its value, width or size changes.
+/// Texts are handed to the font as UTF-8 in a buffer the painter keeps, so drawing makes no garbage.
 /// </summary>
-public sealed class TextPainter
+public sealed unsafe class TextPainter
 {
     private const float LineSpacing = 1.15f;
     private readonly FontSource _font;
     // Held weakly: the owners are texts of scenes that come and go.
     private readonly ConditionalWeakTable<object, Wrapped> _wrapped = new();
+    private byte[] _utf8 = new byte[256];
 
     /// <summary>Creates a painter drawing with <paramref name="font"/>.</summary>
     public TextPainter(FontSource font) => _font = font;
@@ -24,15 +27,18 @@ public sealed class TextPainter
     public float Spacing(float size) => _font.IsSystemFont ? 0f : size / 10f;
 
     /// <summary>Width of one line of <paramref name="text"/> at <paramref name="size"/> pixels.</summary>
-    public float Measure(string text, float size) => Raylib.MeasureTextEx(_font.Font, text, size, Spacing(size)).X;
+    public float Measure(ReadOnlySpan<char> text, float size)
+    {
+        fixed (byte* bytes = Encode(text)) return Raylib.MeasureTextEx(_font.Font, (sbyte*)bytes, size, Spacing(size)).X;
+    }
 
     /// <summary>
     /// Draws <paramref name="text"/> inside <paramref name="rect"/> at <paramref name="size"/> pixels.
     /// <paramref name="owner"/> keys the wrap cache (the engine's text component, or any stable object).
     /// </summary>
-    public void Draw(object owner, string text, Rectangle rect, float size, Color color, TextAlignment alignment, bool bold = false)
+    public void Draw(object owner, ReadOnlySpan<char> text, Rectangle rect, float size, Color color, TextAlignment alignment, bool bold = false)
     {
-        if (string.IsNullOrEmpty(text) || size < 1f || color.A == 0) return;
+        if (text.IsEmpty || size < 1f || color.A == 0) return;
         // A text that fits on one line needs no wrapping: so a text that changes every frame
         // (a clock, a counter) is drawn without making its lines anew each time.
         if (text.IndexOf('\n') < 0)
@@ -64,7 +70,7 @@ public sealed class TextPainter
         };
     }
 
-    private void DrawLine(string line, float width, Rectangle rect, float y, float size, Color color, TextAlignment alignment, bool bold)
+    private void DrawLine(ReadOnlySpan<char> line, float width, Rectangle rect, float y, float size, Color color, TextAlignment alignment, bool bold)
     {
         float x = Horizontal(alignment) switch
         {
@@ -74,15 +80,28 @@ public sealed class TextPainter
         };
         float spacing = Spacing(size);
         var at = new Vector2(MathF.Round(x), MathF.Round(y));
-        Raylib.DrawTextEx(_font.Font, line, at, size, spacing, color);
-        if (bold) Raylib.DrawTextEx(_font.Font, line, at + new Vector2(MathF.Max(1f, size / 24f), 0f), size, spacing, color);
+        fixed (byte* bytes = Encode(line))
+        {
+            Raylib.DrawTextEx(_font.Font, (sbyte*)bytes, at, size, spacing, color);
+            if (bold) Raylib.DrawTextEx(_font.Font, (sbyte*)bytes, at + new Vector2(MathF.Max(1f, size / 24f), 0f), size, spacing, color);
+        }
     }
 
-    private List<string> Wrap(object owner, string text, float width, float size)
+    // The text as NUL-terminated UTF-8 in the painter's buffer, grown when a text needs more.
+    private byte[] Encode(ReadOnlySpan<char> text)
     {
-        if (_wrapped.TryGetValue(owner, out var cached) && cached.Value == text && cached.Width == width && cached.Size == size)
+        int most = Encoding.UTF8.GetMaxByteCount(text.Length) + 1;
+        if (_utf8.Length < most) _utf8 = new byte[Math.Max(most, _utf8.Length * 2)];
+        int length = Encoding.UTF8.GetBytes(text, _utf8);
+        _utf8[length] = 0;
+        return _utf8;
+    }
+
+    private List<string> Wrap(object owner, ReadOnlySpan<char> text, float width, float size)
+    {
+        if (_wrapped.TryGetValue(owner, out var cached) && text.SequenceEqual(cached.Value) && cached.Width == width && cached.Size == size)
             return cached.Lines;
-        return WrapAnew(owner, text, width, size);
+        return WrapAnew(owner, text.ToString(), width, size);
     }
 
     // Apart from the cache hit above: the measuring lambda's closure would be made on every call.

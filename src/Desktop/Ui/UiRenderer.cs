@@ -72,7 +72,7 @@ public sealed class UiRenderer
         else if (item.Control is Button button) DrawPlainButton(button, rect);
         if (item.Control is Slider { Fill: null, Handle: null } slider) DrawPlainSlider(slider, rect);
         if (item.Text is { } text)
-            _text.Draw(text, text.Value, rect, item.FontPixels, ColorConvert.ToRaylib(text.Color), text.Alignment, text.Bold);
+            _text.Draw(text, text.Chars, rect, item.FontPixels, ColorConvert.ToRaylib(text.Color), text.Alignment, text.Bold);
     }
 
     private void DrawImage(EngineImage image, Rectangle rect)

@@ -177,6 +177,16 @@ public sealed partial class SceneObject
         return list;
     }
 
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with the components of type <typeparamref name="T"/>
+    /// on this object and below it, so a caller asking often can reuse one list.
+    /// </summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        results.Clear();
+        CollectInChildren(results, includeInactive);
+    }
+
     private void CollectInChildren<T>(List<T> list, bool includeInactive) where T : class
     {
         if (!includeInactive && !ActiveInHierarchy) return;

@@ -12,6 +12,8 @@ public class BubbleFast : Component
 {
     private int tweenId1;
     private int tweenId2;
+    // Made once: a new delegate for every pulse would be garbage several times a second.
+    private Action? _then1, _then2;
 
     protected override void OnEnabled() => bubbleEffect1();
 
@@ -24,12 +26,12 @@ public class BubbleFast : Component
 
     private void bubbleEffect1()
     {
-        if (Pulse(0.98f, bubbleEffect2) is { } id) tweenId1 = id;
+        if (Pulse(0.98f, _then2 ??= bubbleEffect2) is { } id) tweenId1 = id;
     }
 
     private void bubbleEffect2()
     {
-        if (Pulse(1.0204082f, bubbleEffect1) is { } id) tweenId2 = id;
+        if (Pulse(1.0204082f, _then1 ??= bubbleEffect1) is { } id) tweenId2 = id;
     }
 
     private int? Pulse(float factor, Action next)

@@ -10,11 +10,14 @@ namespace BusRoute.Game.FrontEnd;
 /// </summary>
 public class bubbleEffect : Component
 {
+    // Made once: a new delegate for every pulse would be garbage several times a second.
+    private Action? _then1, _then2;
+
     protected override void OnStart() => bubbleEffect1();
 
-    private void bubbleEffect1() => Pulse(0.9f, bubbleEffect2);
+    private void bubbleEffect1() => Pulse(0.9f, _then2 ??= bubbleEffect2);
 
-    private void bubbleEffect2() => Pulse(1.1111112f, bubbleEffect1);
+    private void bubbleEffect2() => Pulse(1.1111112f, _then1 ??= bubbleEffect1);
 
     private void Pulse(float factor, Action next)
     {

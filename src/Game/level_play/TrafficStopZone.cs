@@ -14,6 +14,8 @@ public abstract class TrafficStopZone : Component
 {
     // Cars already reported as having no path mover; weak, so scene objects are not kept alive.
     private static readonly ConditionalWeakTable<SceneObject, object> ReportedWithoutMover = new();
+    // Reused: a car staying in the zone has its wheels set every physics step.
+    private readonly List<WheelRotation> _wheels = new();
 
     protected override void OnTriggerStayed(Collider other)
     {
@@ -46,8 +48,10 @@ public abstract class TrafficStopZone : Component
         return mover;
     }
 
-    private static void SetWheels(SceneObject car, bool on)
+    private void SetWheels(SceneObject car, bool on)
     {
-        foreach (var wheel in car.GetComponentsInChildren<WheelRotation>()) wheel.Enabled = on;
+        car.GetComponentsInChildren(_wheels);
+        foreach (var wheel in _wheels) wheel.Enabled = on;
+        _wheels.Clear();
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
@@ -30,7 +29,7 @@ public class time_script : Component
     protected override void OnUpdate()
     {
         time += Engine.Time.DeltaTime;
-        if (timer is { IsDestroyed: false }) timer.Value = time.ToString("G7", CultureInfo.CurrentCulture);
+        if (timer is { IsDestroyed: false }) timer.SetNumber(time);
         else if (!_reportedNoText)
         {
             _reportedNoText = true;

@@ -109,4 +109,25 @@ public class SceneTests
         Assert.Single(e.FindAll<Recorder>());
         Assert.Same(e.FindByName("bus")!.GetComponent<Recorder>(), e.FindFirst<Recorder>());
     }
+
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void ComponentsInChildren_IntoAReusedList_AreThoseOfTheNewListForm(bool includeInactive, int expected)
+    {
+        SceneObject root = null!;
+        HeadlessHost.WithScene(b =>
+        {
+            root = b.Create("car");
+            root.AddComponent<Recorder>();
+            b.Create("wheel", root).AddComponent<Recorder>();
+            var off = b.Create("spare", root);
+            off.AddComponent<Recorder>();
+            off.SetActive(false);
+        }).Start();
+        var reused = new List<Recorder> { new() };
+        root.GetComponentsInChildren(reused, includeInactive);
+        Assert.Equal(expected, reused.Count);
+        Assert.Equal(root.GetComponentsInChildren<Recorder>(includeInactive), reused);
+    }
 }

@@ -35,30 +35,50 @@ public class GuiAndNumberTests
     [InlineData("en-US", 12.5, "12.5")]
     [InlineData("de-DE", 12.5, "12,5")]
     [InlineData("de-DE", 100000.0, "100000")]
-    public void Numbers_UseTheCurrentLocalesGeneralFormat(string culture, double value, string expected)
+    public void Numbers_UseTheCurrentLocalesGeneralFormat(string culture, double value, string expected) => InCulture(new CultureInfo(culture), () =>
     {
-        var saved = CultureInfo.CurrentCulture;
-        try
-        {
-            CultureInfo.CurrentCulture = new CultureInfo(culture);
-            Assert.Equal(expected, NumberText.Format(value));
-            Assert.Equal(expected, NumberText.Format((float)value));
-        }
-        finally
-        {
-            CultureInfo.CurrentCulture = saved;
-        }
-    }
+        Assert.Equal(expected, NumberText.Format(value));
+        Assert.Equal(expected, NumberText.Format((float)value));
+        var text = new Text();
+        text.SetNumber((float)value);
+        Assert.Equal(expected, text.Chars.ToString());
+        Assert.Equal(expected, text.Value);
+    });
 
     [Fact]
-    public void FloatNumbers_ShowAtMostSevenSignificantDigits()
+    public void FloatNumbers_ShowAtMostSevenSignificantDigits() => InCulture(CultureInfo.InvariantCulture, () =>
+    {
+        Assert.Equal("0.1", NumberText.Format(0.1f));
+        Assert.Equal("12.34568", NumberText.Format(12.345678f));
+        var text = new Text();
+        text.SetNumber(12.345678f);
+        Assert.Equal("12.34568", text.Value);
+    });
+
+    [Fact]
+    public void Text_ShowsWhatWasSetLast_AndMakesANumbersStringOnceWhenRead() => InCulture(CultureInfo.InvariantCulture, () =>
+    {
+        var text = new Text { Value = "Go" };
+        text.SetNumber(2.5f);
+        Assert.Equal("2.5", text.Chars.ToString());
+        string shown = text.Value;
+        Assert.Equal("2.5", shown);
+        Assert.Same(shown, text.Value);
+        text.SetNumber(2.5f);
+        Assert.Same(shown, text.Value);
+        text.Value = "Stop";
+        Assert.Equal("Stop", text.Chars.ToString());
+        text.SetNumber(-3f);
+        Assert.Equal("-3", text.Value);
+    });
+
+    private static void InCulture(CultureInfo culture, Action check)
     {
         var saved = CultureInfo.CurrentCulture;
         try
         {
-            CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
-            Assert.Equal("0.1", NumberText.Format(0.1f));
-            Assert.Equal("12.34568", NumberText.Format(12.345678f));
+            CultureInfo.CurrentCulture = culture;
+            check();
         }
         finally
         {
