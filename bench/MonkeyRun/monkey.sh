@@ -195,7 +195,7 @@ step() {
 trap 'release_all; [ -n "$gpid" ] && kill "$gpid" 2>/dev/null; kill "$xvfb" 2>/dev/null' EXIT
 end=$((SECONDS + minutes * 60))
 next_shot=$SECONDS next_watch=$SECONDS shots=0
-: >"$out/events.txt"; : >"$out/actions.txt"
+: >"$out/events.txt"; : >"$out/actions.txt"; : >"$out/rss.txt"
 launch
 while ((SECONDS < end)); do
   if [ -z "$gpid" ] || ! kill -0 "$gpid" 2>/dev/null; then
@@ -209,6 +209,7 @@ while ((SECONDS < end)); do
   if ((SECONDS >= next_watch)); then watch; next_watch=$((SECONDS + 5)); fi
   if [ -n "$gpid" ] && ((SECONDS >= next_shot)); then
     shots=$((shots + 1)); import -window root "$out/shot-$(printf '%02d' "$shots").png" 2>/dev/null
+    echo "$SECONDS $launches $(awk '/^VmRSS/ {print $2}' "/proc/$gpid/status" 2>/dev/null)" >>"$out/rss.txt"
     next_shot=$((SECONDS + 60))
   fi
 done
@@ -228,6 +229,7 @@ gameplay="$(cat "${logs[@]}" | grep -c 'Game Play Loaded')"
   echo "last launch alive at the end: $alive"
   echo "launches: $launches, quit through the game: $quits, crashed (signal): $crashes, failed (exit != 0): $failures, hung: $hangs, frozen frames: $frozen"
   echo "gameplay scenes loaded: $gameplay, K screenshots: $(find "$data/screenshots" -name '*.png' 2>/dev/null | wc -l)"
+  echo "resident memory a minute apart (MB), each launch: $(awk '$3 != "" { if ($2 != l) { printf "[%d] ", $2; l = $2 } printf "%d ", $3 / 1024 }' "$out/rss.txt" 2>/dev/null)"
   echo "[Error] lines: $errors"
   if ! jq -e . "$data/preferences.json" >/dev/null 2>&1; then echo "preferences.json: missing or not JSON"; fi
   grep -h -A 12 'Unhandled exception' "${logs[@]}" | head -n 40
