@@ -4,16 +4,15 @@ using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
 
 namespace BusRoute.Bench;
 
 /// <summary>
 /// One headless frame of the built game scenes (level 1's gameplay with the bus standing at its
-/// start, the same driven by the level drives' route pilot, and the menu) after a warm-up, for
-/// the bytes a frame allocates: steady play should allocate nothing the collector would have to
-/// clear.
+/// start, and the menu) after a warm-up, for the bytes a frame allocates: steady play should
+/// allocate nothing the collector would have to clear. A piloted drive is bench/PilotAllocations:
+/// here the level would be over long before the measured frames.
 /// </summary>
 [MemoryDiagnoser]
 public class GamePlayFrameBench
@@ -21,11 +20,8 @@ public class GamePlayFrameBench
     private HeadlessHost _host = null!;
 
     /// <summary>The scene stepped.</summary>
-    [Params(SceneNames.GamePlay, Piloted, SceneNames.Menu)]
+    [Params(SceneNames.GamePlay, SceneNames.Menu)]
     public string Scene { get; set; } = SceneNames.GamePlay;
-
-    /// <summary>The gameplay scene with the route pilot driving.</summary>
-    public const string Piloted = "GamePlay, piloted";
 
     /// <summary>Builds the scene as the game would and steps it past its opening.</summary>
     [GlobalSetup]
@@ -37,10 +33,7 @@ public class GamePlayFrameBench
         _host.Engine.Screen.Height = 720;
         PhysicsWorld.AttachTo(_host.Engine);
         AdServices.InstallScripted(_host.Engine);
-        _host.Start(_host.Engine.IndexOf(Scene == Piloted ? SceneNames.GamePlay : Scene));
-        // The pilot clicks through the opening panels and starts the engine, then drives on for
-        // the rest of the run (level 1 lasts some 5,000 frames).
-        if (Scene == Piloted) _host.Engine.InputSource = new RoutePilot(_host.Engine, RouteTable.For(1)!);
+        _host.Start(_host.Engine.IndexOf(Scene));
         _host.Step(400);
     }
 

@@ -152,16 +152,18 @@ public sealed partial class DesktopHost
     private void ServeCaptureRequests()
     {
         var queue = CaptureQueue.Of(_engine);
-        while (queue.TryTake(out var request))
+        while (queue.TryTake(out var request)) Serve(queue, request);
+    }
+
+    // Apart from the loop above: the lambda's closure would otherwise be made on every frame's call.
+    private void Serve(CaptureQueue queue, CaptureRequest request)
+    {
+        _guard.Run("a screen capture", () =>
         {
-            var taken = request;
-            _guard.Run("a screen capture", () =>
-            {
-                var result = WindowCapture.Capture(taken.Path, taken.Factor, (w, h) => DrawFrame(w, h));
-                queue.Complete(taken, result.Succeeded, result.Message);
-            });
-            if (!request.IsDone) queue.Complete(request, false, "the capture threw; see the line before");
-        }
+            var result = WindowCapture.Capture(request.Path, request.Factor, (w, h) => DrawFrame(w, h));
+            queue.Complete(request, result.Succeeded, result.Message);
+        });
+        if (!request.IsDone) queue.Complete(request, false, "the capture threw; see the line before");
     }
 
     /// <summary>Takes the command line's captures after the last frame; false when any failed.</summary>

@@ -20,6 +20,13 @@ internal static class PlatformServiceSystems
         engine.AddSystem(AnalyticsServices.CreateSlot());
         engine.AddSystem(ReviewServices.CreateSlot());
         engine.AddSystem(Tweens.Create(engine));
+        CapturePointerWhileShowing(engine);
+    }
+
+    // Apart from Ensure, which runs on every look-up of a service: its lambda's closure would be
+    // made on every call, not only on the first.
+    private static void CapturePointerWhileShowing(GameEngine engine)
+    {
         // Full-screen ads and the rating dialog sit over the UI and take the pointer from it.
         UiSystem.Of(engine).AddPointerCapture(() =>
             AdServices.Of(engine).IsCapturingPointer || ReviewServices.Of(engine).IsCapturingPointer);

@@ -16,13 +16,14 @@ public static partial class LevelRouteBuilder
     public const float BayLeft = -2.2f, BayRight = 3.7f;
 
     /// <summary>How far the trigger reaches back from the stop line into the bay, and on past the line.</summary>
-    public const float TriggerBack = 7f, TriggerAhead = 2f;
+    public const float TriggerBack = 4.5f, TriggerAhead = 2f;
 
     /// <summary>
-    /// Size of a stop's trigger: the bay's width, from the middle of the bay to just past the stop
-    /// line. An 11 m bus anywhere within the 15 m bay covers 4 m to 11 m behind the line, so a bus
-    /// at rest in the bay always reaches into it; one driving in meets it with most of its length
-    /// in the bay, rather than being held with its nose barely over the bay's end.
+    /// Size of a stop's trigger: the bay's width, from 4.5 m behind the stop line to just past it.
+    /// An 11 m bus anywhere within the 15 m bay covers 4 m to 11 m behind the line, so a bus at rest
+    /// in the bay always reaches into it, and one driving in is held once it is in the bay, its nose
+    /// <see cref="TriggerBack"/> short of the line. The shelter, the people and the door camera are
+    /// laid out round a bus held there.
     /// </summary>
     public static readonly Vector3 TriggerSize = new(BayRight - BayLeft, 4f, TriggerBack + TriggerAhead);
 
@@ -30,7 +31,7 @@ public static partial class LevelRouteBuilder
     public static readonly Vector3 TriggerCentre = new((BayLeft + BayRight) / 2f, TriggerSize.Y / 2f, (TriggerAhead - TriggerBack) / 2f);
 
     /// <summary>Where the waiting passengers stand, relative to the stop line: on the pavement by the shelter, a few steps from the door.</summary>
-    public static readonly Vector3[] WaitingSpots = { new(6.0f, CityLayout.KerbHeight, -4.4f), new(5.1f, CityLayout.KerbHeight, -5.6f), new(6.4f, CityLayout.KerbHeight, -2.6f) };
+    public static readonly Vector3[] WaitingSpots = { new(6.0f, CityLayout.KerbHeight, -4.4f - TriggerBack), new(5.1f, CityLayout.KerbHeight, -5.6f - TriggerBack), new(6.4f, CityLayout.KerbHeight, -2.6f - TriggerBack) };
 
     private static readonly AnimationClip Bob = new AnimationClip("Passenger bob", loop: true)
         .AddPosition(0f, Vector3.Zero).AddPosition(0.25f, new Vector3(0f, 0.07f, 0f)).AddPosition(0.5f, Vector3.Zero);
@@ -70,7 +71,7 @@ public static partial class LevelRouteBuilder
 
         var crowd = Group(group.Engine, "Drop-off crowd", obj);
         for (int p = 0; p < 2; p++)
-            PeopleBuilder.Person(crowd, look, "Bystander", new Vector3(5.4f + (p % 2) * 1.1f, CityLayout.KerbHeight, -11f - p * 0.9f), 250f + p * 20f, index * 4 + p + 40, isStatic: false);
+            PeopleBuilder.Person(crowd, look, "Bystander", new Vector3(5.4f + (p % 2) * 1.1f, CityLayout.KerbHeight, -11f - TriggerBack - p * 0.9f), 250f + p * 20f, index * 4 + p + 40, isStatic: false);
         crowd.SetActive(false);
 
         stop.StandPasengers = waiting;
@@ -78,7 +79,7 @@ public static partial class LevelRouteBuilder
         stop.player = context.Bus;
         stop.CiviliansDrop1 = crowd;
         stop.game_panel = context.GamePanel;
-        stop.Animcamera = CameraBuilder.DoorCamera(obj, new Vector3(7.4f, 2.6f, 4f), new Vector3(1.5f, 1.2f, -2.2f));
+        stop.Animcamera = CameraBuilder.DoorCamera(obj, new Vector3(7.4f, 2.6f, 4f - TriggerBack), new Vector3(1.5f, 1.2f, -2.2f - TriggerBack));
         stop.parkpanel = context.ParkPanel(stop, route, index);
         return stop;
     }
@@ -101,18 +102,18 @@ public static partial class LevelRouteBuilder
             if (level != route.Level) continue;
             int count = 2 + route.Stops.Count;
             for (int p = 0; p < count; p++)
-                PeopleBuilder.Person(slot, look, "Arrived passenger", new Vector3(5.8f + (p % 3) * 1.2f, CityLayout.KerbHeight, -1.5f - p * 1.3f), 90f + (p % 2) * 30f, p + route.Level * 7, isStatic: false);
+                PeopleBuilder.Person(slot, look, "Arrived passenger", new Vector3(5.8f + (p % 3) * 1.2f, CityLayout.KerbHeight, -1.5f - TriggerBack - p * 1.3f), 90f + (p % 2) * 30f, p + route.Level * 7, isStatic: false);
         }
 
         var civilians = Group(group.Engine, "Arrival crowd", obj);
         for (int p = 0; p < 6; p++)
-            PeopleBuilder.Person(civilians, look, "Greeter", new Vector3(8.5f + (p % 2) * 1.4f, CityLayout.KerbHeight, -12f + p * 1.6f), 270f + (p - 4) * 10f, p + 60, isStatic: false);
+            PeopleBuilder.Person(civilians, look, "Greeter", new Vector3(8.5f + (p % 2) * 1.4f, CityLayout.KerbHeight, -12f - TriggerBack + p * 1.6f), 270f + (p - 4) * 10f, p + 60, isStatic: false);
         civilians.SetActive(false);
 
         stand.pasngerdrop = drop;
         stand.fadecamera = context.FadeCamera;
         stand.civilians = civilians;
-        stand.Animcamera = CameraBuilder.DoorCamera(obj, new Vector3(9f, 3.2f, 6f), new Vector3(1f, 1.2f, -4f));
+        stand.Animcamera = CameraBuilder.DoorCamera(obj, new Vector3(9f, 3.2f, 6f - TriggerBack), new Vector3(1f, 1.2f, -4f - TriggerBack));
         return stand;
     }
 
@@ -129,12 +130,13 @@ public static partial class LevelRouteBuilder
 
     private static void Shelter(SceneObject stop, CityLook look)
     {
-        float top = CityLayout.KerbHeight;
-        Shape(stop, "Shelter back", Mesh.Box, look.Glass, new Vector3(7.2f, top + 1.25f, -6f), new Vector3(0.08f, 2.5f, 5.5f));
-        Shape(stop, "Shelter roof", Mesh.Box, look.SignBlue, new Vector3(6.5f, top + 2.6f, -6f), new Vector3(1.8f, 0.15f, 6f));
-        foreach (float z in new[] { -8.7f, -3.3f })
-            Shape(stop, "Shelter post", Mesh.Box, look.Metal, new Vector3(7.15f, top + 1.3f, z), new Vector3(0.1f, 2.6f, 0.1f));
-        Shape(stop, "Shelter bench", Mesh.Box, look.Bench, new Vector3(6.8f, top + 0.45f, -6.5f), new Vector3(0.5f, 0.1f, 3f));
+        // Beside the held bus, clear of the cutscene camera's moves down its kerb side.
+        float top = CityLayout.KerbHeight, z0 = -6f - TriggerBack;
+        Shape(stop, "Shelter back", Mesh.Box, look.Glass, new Vector3(7.2f, top + 1.25f, z0), new Vector3(0.08f, 2.5f, 5.5f));
+        Shape(stop, "Shelter roof", Mesh.Box, look.SignBlue, new Vector3(6.5f, top + 2.6f, z0), new Vector3(1.8f, 0.15f, 6f));
+        foreach (float dz in new[] { -2.7f, 2.7f })
+            Shape(stop, "Shelter post", Mesh.Box, look.Metal, new Vector3(7.15f, top + 1.3f, z0 + dz), new Vector3(0.1f, 2.6f, 0.1f));
+        Shape(stop, "Shelter bench", Mesh.Box, look.Bench, new Vector3(6.8f, top + 0.45f, z0 - 0.5f), new Vector3(0.5f, 0.1f, 3f));
         Shape(stop, "Stop sign pole", Mesh.Cylinder, look.Metal, new Vector3(4.6f, top + 1.4f, -0.8f), new Vector3(0.12f, 1.4f, 0.12f));
         Shape(stop, "Stop sign", Mesh.Box, look.SignBlue, new Vector3(4.6f, top + 2.9f, -0.8f), new Vector3(0.08f, 0.7f, 0.7f));
         Shape(stop, "Stop sign band", Mesh.Box, look.YellowPaint, new Vector3(4.55f, top + 2.9f, -0.8f), new Vector3(0.06f, 0.2f, 0.72f));

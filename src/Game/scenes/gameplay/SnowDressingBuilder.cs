@@ -28,12 +28,11 @@ internal static class SnowDressingBuilder
         foreach (var (a, b, side) in Kerbside.Sides(riverside: true))
         {
             if (!Kerbside.IsRiverWalk(a, b, side)) Kerbside.Verge(group, dressing.Snow, a, b, side);
-            foreach (var (from, to) in BankStretches)
-            {
-                float height = 0.5f + 0.25f * CityBuilder.Hash(n++, 3, 99);
-                var at = CityLayout.At(Kerbside.At(a, b, (from + to) / 2f, side, BankLateral), CityLayout.KerbHeight);
-                Shape(group, "Snowbank", bank, dressing.SnowShade, at, new Vector3(BankWidth, height, to - from), Kerbside.Yaw(a, b));
-            }
+            // One bank a side, at opposite ends of the street on its two sides.
+            var (from, to) = BankStretches[side > 0f ? 0 : 1];
+            float height = 0.5f + 0.25f * CityBuilder.Hash(n++, 3, 99);
+            var at = CityLayout.At(Kerbside.At(a, b, (from + to) / 2f, side, BankLateral), CityLayout.KerbHeight);
+            Shape(group, "Snowbank", bank, dressing.SnowShade, at, new Vector3(BankWidth, height, to - from), Kerbside.Yaw(a, b));
         }
         foreach (var roof in Descendants(city).Where(o => Roofs.Contains(o.Name) && o.GetComponent<MeshRenderer>() != null).ToList())
         {

@@ -13,7 +13,7 @@ namespace BusRoute.Game.Scenes;
 /// </summary>
 internal static class SnowfallBuilder
 {
-    public const int Columns = 48, FlakesPerColumn = 8;
+    public const int Columns = 24, FlakesPerColumn = 16;
     private const float FlakeSize = 0.14f, ColumnRadius = 2.5f;
 
     public static SceneObject Build(GameEngine e, DressingLook dressing)
