@@ -2,9 +2,9 @@
 # Plays the Release desktop game with random but realistic input for some minutes under an
 # Xvfb of its own, and watches that it stays alive: clicks (on the buttons the screens show at
 # 1280x720, on bright spots of the picture, anywhere), key taps and holds, driving, pedal
-# holds, wheel drags and a resize now and then. A game that quits through its own menu is
-# launched again on the same data folder; a game that dies, stops using the processor or
-# shows one frame for a long time is reported.
+# holds, wheel drags, and now and then a resize or the window hidden. A game that quits
+# through its own menu is launched again on the same data folder; a game that dies, stops
+# using the processor or shows one frame for a long time is reported.
 # Usage: bench/MonkeyRun/monkey.sh DISPLAY_NUM MINUTES SEED [OUTPUT-FOLDER]
 # ALL_LEVELS=1 starts from a player who has every level open and coins to spend.
 # Keeps each launch's log, a screenshot a minute and the data folder in OUTPUT-FOLDER
@@ -171,9 +171,12 @@ step() {
   elif ((r < 84)); then                                  # drive: hold Up, steering now and then
     k2=""; ((RANDOM % 2)) && { pick steer; k2=$P; }
     xdo keydown Up; hold_tenths 10 40; [ -n "$k2" ] && { xdo keydown "$k2"; hold_tenths 3 15; xdo keyup "$k2"; }; xdo keyup Up
-  elif ((r < 85)); then                                  # resize the window a moment, then back
-    rnd 200 1600; x=$R; rnd 150 1000; y=$R
-    xdo windowsize "$wid" "$x" "$y"; hold_tenths 5 20; xdo windowsize "$wid" 1280 720; sleep 0.3
+  elif ((r < 85)); then                                  # resize or hide the window a moment, then back
+    if ((RANDOM % 2)); then
+      rnd 200 1600; x=$R; rnd 150 1000; y=$R
+      xdo windowsize "$wid" "$x" "$y"; hold_tenths 5 20; xdo windowsize "$wid" 1280 720
+    else xdo windowunmap "$wid"; hold_tenths 5 30; xdo windowmap "$wid"; fi
+    sleep 0.3
   elif ((r < 87)); then hold_tenths 3 25                 # watch a moment
   elif ((r < 90)); then                                  # the other buttons and the wheel
     anywhere
