@@ -2,9 +2,9 @@
 # Plays the Release desktop game with random but realistic input for some minutes under an
 # Xvfb of its own, and watches that it stays alive: clicks (on the buttons the screens show at
 # 1280x720, on bright spots of the picture, anywhere), key taps and holds, driving, pedal
-# holds, wheel drags and a resize now and then. A game that quits through its own menu is
-# launched again on the same data folder; a game that dies, stops using the processor or
-# shows one frame for a long time is reported.
+# holds, wheel drags, and now and then a resize or the window hidden. A game that quits
+# through its own menu is launched again on the same data folder; a game that dies, stops
+# using the processor or shows one frame for a long time is reported.
 # Usage: bench/MonkeyRun/monkey.sh DISPLAY_NUM MINUTES SEED [OUTPUT-FOLDER]
 # ALL_LEVELS=1 starts from a player who has every level open and coins to spend.
 # Keeps each launch's log, a screenshot a minute and the data folder in OUTPUT-FOLDER
@@ -171,9 +171,12 @@ step() {
   elif ((r < 84)); then                                  # drive: hold Up, steering now and then
     k2=""; ((RANDOM % 2)) && { pick steer; k2=$P; }
     xdo keydown Up; hold_tenths 10 40; [ -n "$k2" ] && { xdo keydown "$k2"; hold_tenths 3 15; xdo keyup "$k2"; }; xdo keyup Up
-  elif ((r < 85)); then                                  # resize the window a moment, then back
-    rnd 200 1600; x=$R; rnd 150 1000; y=$R
-    xdo windowsize "$wid" "$x" "$y"; hold_tenths 5 20; xdo windowsize "$wid" 1280 720; sleep 0.3
+  elif ((r < 85)); then                                  # resize or hide the window a moment, then back
+    if ((RANDOM % 2)); then
+      rnd 200 1600; x=$R; rnd 150 1000; y=$R
+      xdo windowsize "$wid" "$x" "$y"; hold_tenths 5 20; xdo windowsize "$wid" 1280 720
+    else xdo windowunmap "$wid"; hold_tenths 5 30; xdo windowmap "$wid"; fi
+    sleep 0.3
   elif ((r < 87)); then hold_tenths 3 25                 # watch a moment
   elif ((r < 90)); then                                  # the other buttons and the wheel
     anywhere
@@ -192,7 +195,7 @@ step() {
 trap 'release_all; [ -n "$gpid" ] && kill "$gpid" 2>/dev/null; kill "$xvfb" 2>/dev/null' EXIT
 end=$((SECONDS + minutes * 60))
 next_shot=$SECONDS next_watch=$SECONDS shots=0
-: >"$out/events.txt"; : >"$out/actions.txt"
+: >"$out/events.txt"; : >"$out/actions.txt"; : >"$out/rss.txt"
 launch
 while ((SECONDS < end)); do
   if [ -z "$gpid" ] || ! kill -0 "$gpid" 2>/dev/null; then
@@ -206,6 +209,7 @@ while ((SECONDS < end)); do
   if ((SECONDS >= next_watch)); then watch; next_watch=$((SECONDS + 5)); fi
   if [ -n "$gpid" ] && ((SECONDS >= next_shot)); then
     shots=$((shots + 1)); import -window root "$out/shot-$(printf '%02d' "$shots").png" 2>/dev/null
+    echo "$SECONDS $launches $(awk '/^VmRSS/ {print $2}' "/proc/$gpid/status" 2>/dev/null)" >>"$out/rss.txt"
     next_shot=$((SECONDS + 60))
   fi
 done
@@ -225,6 +229,7 @@ gameplay="$(cat "${logs[@]}" | grep -c 'Game Play Loaded')"
   echo "last launch alive at the end: $alive"
   echo "launches: $launches, quit through the game: $quits, crashed (signal): $crashes, failed (exit != 0): $failures, hung: $hangs, frozen frames: $frozen"
   echo "gameplay scenes loaded: $gameplay, K screenshots: $(find "$data/screenshots" -name '*.png' 2>/dev/null | wc -l)"
+  echo "resident memory a minute apart (MB), each launch: $(awk '$3 != "" { if ($2 != l) { printf "[%d] ", $2; l = $2 } printf "%d ", $3 / 1024 }' "$out/rss.txt" 2>/dev/null)"
   echo "[Error] lines: $errors"
   if ! jq -e . "$data/preferences.json" >/dev/null 2>&1; then echo "preferences.json: missing or not JSON"; fi
   grep -h -A 12 'Unhandled exception' "${logs[@]}" | head -n 40

@@ -60,7 +60,7 @@ public sealed partial class DesktopHost
         times?.StageStarted();
         _guard.Run("the engine frame", _engineFrame!);
         times?.StageEnded("engine");
-        PollBetweenStages();
+        PollWindow();
         times?.StageStarted();
         _guard.Run("collecting the world", _collect!);
         times?.StageEnded("collect");
@@ -68,7 +68,7 @@ public sealed partial class DesktopHost
         times?.StageStarted();
         _guard.Run("playing audio", _playAudio!);
         times?.StageEnded("audio");
-        PollBetweenStages();
+        PollWindow();
 
         Raylib.BeginDrawing();
         try
@@ -78,6 +78,8 @@ public sealed partial class DesktopHost
         finally
         {
             times?.StageStarted();
+            // Ending the drawing polls the window's events too.
+            _input.BeforePoll();
             Raylib.EndDrawing();
             times?.StageEnded("present");
         }
@@ -94,10 +96,11 @@ public sealed partial class DesktopHost
         ServeCaptureRequests();
     }
 
-    // A slow frame would otherwise poll once for all of its time, and a click made meanwhile
-    // would come in as a press and a release together, which the window reports as nothing.
-    private void PollBetweenStages()
+    // Polls the window's events. Between stages too: a slow frame would otherwise poll once
+    // for all of its time, and every click made meanwhile would come in as one quick click.
+    private void PollWindow()
     {
+        _input.BeforePoll();
         Raylib.PollInputEvents();
         _input.AfterPoll();
     }
@@ -109,8 +112,7 @@ public sealed partial class DesktopHost
         for (double now = Raylib.GetTime(); now < end; now = Raylib.GetTime())
         {
             Raylib.WaitTime(Math.Min(PollSeconds, end - now));
-            Raylib.PollInputEvents();
-            _input.AfterPoll();
+            PollWindow();
         }
     }
 

@@ -18,6 +18,15 @@ public interface IWindowDevices
     /// <summary>True when <paramref name="button"/> went down in the last poll (it may be up again since).</summary>
     bool WasButtonPressed(MouseButton button);
 
+    /// <summary>
+    /// Marks the window before a poll so <see cref="ClickSinceWatch"/> can tell afterwards
+    /// whether a mouse button went down during it, even one up again by the end of the poll.
+    /// </summary>
+    void WatchForClick();
+
+    /// <summary>True when a mouse button (which one is not known) went down in the poll since <see cref="WatchForClick"/>.</summary>
+    bool ClickSinceWatch { get; }
+
     /// <summary>Pointer position in window pixels.</summary>
     Vector2 Pointer { get; }
 

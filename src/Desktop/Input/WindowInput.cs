@@ -10,7 +10,10 @@ namespace BusRoute.Desktop.Input;
 /// (house ads, the review dialog) are taken by them and hidden from the game until released.
 /// A key or button pressed and released again between two frames (a quick tap, a touchpad
 /// click) still counts as held for one frame, so the game sees the press: the host calls
-/// <see cref="AfterPoll"/> after every event poll, and the presses seen add up until the next frame.
+/// <see cref="BeforePoll"/> and <see cref="AfterPoll"/> around every event poll, and the presses
+/// seen add up until the next frame. A click that went down and up within a single poll leaves no
+/// button state at all; the window can only tell that some button went down, and it counts as the
+/// primary one (the button a touchpad tap makes).
 /// </summary>
 public sealed class WindowInput : IInputSource
 {
@@ -26,8 +29,11 @@ public sealed class WindowInput : IInputSource
     private readonly bool[] _claimed = new bool[Buttons.Length];
     private readonly bool[] _pressed = new bool[Buttons.Length];
     private readonly Vector2[] _pressedAt = new Vector2[Buttons.Length];
+    private readonly Vector2?[] _releasedAt = new Vector2?[Buttons.Length];
+    private readonly Vector2?[] _endsAt = new Vector2?[Buttons.Length];
     private readonly bool[] _keysPressed = new bool[Enum.GetValues<Key>().Length];
     private float _wheel;
+    private bool _watching;
 
     /// <summary>Reads the window through Raylib.</summary>
     public WindowInput() : this(new RaylibDevices()) { }
@@ -44,18 +50,49 @@ public sealed class WindowInput : IInputSource
     /// <summary>Pointer position of the last poll, in window pixels.</summary>
     public Vector2 Pointer { get; private set; }
 
+    /// <summary>Call right before each event poll, so a click that comes and goes within it can be seen.</summary>
+    public void BeforePoll()
+    {
+        // With a button down the next event may be its release, which says nothing new.
+        _watching = !AnyButton(seenPressed: false);
+        if (_watching) _devices.WatchForClick();
+    }
+
     /// <summary>Notes the presses of the event poll just made; call after each one, so none is lost before the next frame.</summary>
     public void AfterPoll()
     {
+        NoteQuickClick();
         for (var k = _devices.NextPressedKey(); k != KeyboardKey.Null; k = _devices.NextPressedKey())
             if (KeyMap.FromWindow(k) is var key and not Key.None) _keysPressed[(int)key] = true;
         for (int i = 0; i < Buttons.Length; i++)
         {
-            if (_pressed[i] || !_devices.WasButtonPressed(Buttons[i].Window)) continue;
-            _pressed[i] = true;
-            _pressedAt[i] = _devices.Pointer;
+            if (!_pressed[i] && _devices.WasButtonPressed(Buttons[i].Window))
+            {
+                _pressed[i] = true;
+                _pressedAt[i] = _devices.Pointer;
+            }
+            if (_pressed[i] && _releasedAt[i] == null && !_devices.IsButtonDown(Buttons[i].Window))
+                _releasedAt[i] = _devices.Pointer;
         }
         _wheel += _devices.Wheel;
+    }
+
+    private void NoteQuickClick()
+    {
+        bool watched = _watching;
+        _watching = false;
+        if (!watched || _pressed[0] || AnyButton(seenPressed: false) || AnyButton(seenPressed: true)) return;
+        if (!_devices.ClickSinceWatch) return;
+        _pressed[0] = true;
+        _pressedAt[0] = _devices.Pointer;
+    }
+
+    // True when a button is down now or, with seenPressed, went down in the last poll.
+    private bool AnyButton(bool seenPressed)
+    {
+        foreach (var (_, window) in Buttons)
+            if (seenPressed ? _devices.WasButtonPressed(window) : _devices.IsButtonDown(window)) return true;
+        return false;
     }
 
     /// <inheritdoc />
@@ -80,8 +117,13 @@ public sealed class WindowInput : IInputSource
         {
             var (engineButton, windowButton) = Buttons[i];
             bool down = _devices.IsButtonDown(windowButton);
-            // A click over by now still holds the button for this frame, where it went down.
-            if (_pressed[i] && !down) frame.Pointer = _pressedAt[i];
+            // A click over by now still holds the button for this frame, where it went down,
+            // and lets go of it the next frame where it was released, so it clicks what it hit.
+            bool over = _pressed[i] && !down;
+            if (over) frame.Pointer = _pressedAt[i];
+            else if (_endsAt[i] is { } end && !down) frame.Pointer = end;
+            _endsAt[i] = over ? _releasedAt[i] : null;
+            _releasedAt[i] = null;
             if (_pressed[i]) _claimed[i] = ClaimsPress(engineButton, captured, ClaimPress, _pressedAt[i]);
             bool held = down || _pressed[i];
             _pressed[i] = false;

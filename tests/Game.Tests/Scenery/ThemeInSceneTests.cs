@@ -50,12 +50,23 @@ public class ThemeInSceneTests
         var dressing = (snow ? theme.SnowEnvirementEelemets : theme.ForestEnvirementElements)!.GetComponentsInChildren<MeshRenderer>()
             .Where(r => r.Object.Name is not ("Snow cover" or "Roof snow")).ToList();
         Assert.NotEmpty(dressing);
-        Assert.All(dressing, r => Assert.DoesNotContain(Footprint(r.Transform), p => CityLayout.OnRoad(p)));
+        Assert.All(dressing, r => Assert.DoesNotContain(Footprint(r), p => CityLayout.OnRoad(p)));
         Assert.Empty(rig.Errors);
     }
 
-    private static IEnumerable<Vector2> Footprint(Transform t)
+    // The corners of a shape's box, or every corner of a mesh made of many shapes.
+    private static IEnumerable<Vector2> Footprint(MeshRenderer r)
     {
+        var t = r.Transform;
+        if (r.Mesh.Kind == MeshKind.Generated)
+        {
+            foreach (var v in r.Mesh.Positions.ToArray())
+            {
+                var p = Vector3.Transform(v, t.LocalToWorld);
+                yield return new Vector2(p.X, p.Z);
+            }
+            yield break;
+        }
         var half = t.LocalScale / 2f;
         foreach (var (x, z) in new[] { (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f) })
         {

@@ -17,9 +17,10 @@ internal static class ForestDressingBuilder
     public static void Build(SceneObject group, CityLook look, DressingLook dressing)
     {
         int n = 0;
+        var verges = new ShapeBatch();
         foreach (var (a, b, side) in Kerbside.Sides())
         {
-            Kerbside.Verge(group, dressing.VergeGrass, a, b, side);
+            Kerbside.Verge(verges, a, b, side);
             // One pine a side, at opposite ends of the street on its two sides.
             float pineAlong = side > 0f ? PineAlong[1] : PineAlong[0];
             Pine(group, look, Kerbside.At(a, b, pineAlong, side, Kerbside.VergeLateral), CityLayout.KerbHeight, n++);
@@ -30,6 +31,7 @@ internal static class ForestDressingBuilder
                 Shape(group, "Bush", Mesh.Sphere, n++ % 2 == 0 ? dressing.Bush : dressing.BushLight, at, new Vector3(r, r * 0.75f, r));
             }
         }
+        verges.Build(group, "Verges", dressing.VergeGrass);
         BuildBelt(group, look, ref n);
     }
 

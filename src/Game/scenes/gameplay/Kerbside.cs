@@ -1,7 +1,5 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Rendering;
-using static BusRoute.Game.Scenes.SceneryKit;
 
 namespace BusRoute.Game.Scenes;
 
@@ -37,10 +35,10 @@ internal static class Kerbside
     public static float Yaw(GridNode a, GridNode b) => CityLayout.YawOf(CityLayout.Direction(a, b));
 
     /// <summary>The verge of one side, between the pavement corners.</summary>
-    public static void Verge(SceneObject parent, Material material, GridNode a, GridNode b, float side)
+    public static void Verge(ShapeBatch verges, GridNode a, GridNode b, float side)
     {
         float corner = CityLayout.HalfRoad + CityLayout.Pavement;
-        Block(parent, "Verge", material, At(a, b, CityLayout.Pitch / 2f, side, VergeLateral), CityLayout.KerbHeight,
+        verges.Box(At(a, b, CityLayout.Pitch / 2f, side, VergeLateral), CityLayout.KerbHeight,
             new Vector3(VergeWidth, 0.02f, CityLayout.Pitch - 2f * corner), Yaw(a, b));
     }
 }

@@ -25,21 +25,27 @@ internal static class SnowDressingBuilder
     {
         int n = 0;
         var bank = BankMesh.Value;
+        var verges = new ShapeBatch();
+        var banks = new ShapeBatch();
+        var caps = new ShapeBatch();
         foreach (var (a, b, side) in Kerbside.Sides(riverside: true))
         {
-            if (!Kerbside.IsRiverWalk(a, b, side)) Kerbside.Verge(group, dressing.Snow, a, b, side);
+            if (!Kerbside.IsRiverWalk(a, b, side)) Kerbside.Verge(verges, a, b, side);
             // One bank a side, at opposite ends of the street on its two sides.
             var (from, to) = BankStretches[side > 0f ? 0 : 1];
             float height = 0.5f + 0.25f * CityBuilder.Hash(n++, 3, 99);
             var at = CityLayout.At(Kerbside.At(a, b, (from + to) / 2f, side, BankLateral), CityLayout.KerbHeight);
-            Shape(group, "Snowbank", bank, dressing.SnowShade, at, new Vector3(BankWidth, height, to - from), Kerbside.Yaw(a, b));
+            banks.Add(bank, at, new Vector3(BankWidth, height, to - from), Kerbside.Yaw(a, b));
         }
         foreach (var roof in Descendants(city).Where(o => Roofs.Contains(o.Name) && o.GetComponent<MeshRenderer>() != null).ToList())
         {
             var size = roof.Transform.LocalScale;
             var top = roof.Transform.Position + new Vector3(0f, size.Y / 2f, 0f);
-            Block(group, "Roof snow", dressing.Snow, new Vector2(top.X, top.Z), top.Y, new Vector3(MathF.Max(0.2f, size.X - 0.3f), 0.14f, MathF.Max(0.2f, size.Z - 0.3f)), roof.Transform.EulerAngles.Y);
+            caps.Box(new Vector2(top.X, top.Z), top.Y, new Vector3(MathF.Max(0.2f, size.X - 0.3f), 0.14f, MathF.Max(0.2f, size.Z - 0.3f)), roof.Transform.EulerAngles.Y);
         }
+        verges.Build(group, "Snowy verges", dressing.Snow);
+        banks.Build(group, "Snowbanks", dressing.SnowShade);
+        caps.Build(group, "Roof snow", dressing.Snow);
         if (city.FindChild("Ground")?.FindChild("Grass") is { } grass) CoverOutskirts(group, grass, dressing);
     }
 
