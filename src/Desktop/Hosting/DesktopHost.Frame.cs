@@ -21,11 +21,11 @@ public sealed partial class DesktopHost
     private int _drawWidth, _drawHeight;
     private float _drawScale;
     // The stages as delegates made once: a lambda per stage per frame was garbage every frame.
-    private Action? _watchFocus, _engineFrame, _collect, _releaseGpu, _playAudio, _checkPicture, _drawWorld, _drawUi, _drawGuiBoxes, _drawOverlays;
+    private Action? _watchWindow, _engineFrame, _collect, _releaseGpu, _playAudio, _checkPicture, _drawWorld, _drawUi, _drawGuiBoxes, _drawOverlays;
 
     private void MakeStages()
     {
-        _watchFocus = WatchFocus;
+        _watchWindow = WatchWindow;
         _engineFrame = () => _engine.Frame(_frameSeconds);
         _collect = () => _world!.Collect(_engine);
         _releaseGpu = ReleaseUnusedGpuResources;
@@ -52,7 +52,7 @@ public sealed partial class DesktopHost
     private void RunFrame()
     {
         UpdateScreenSize();
-        _guard.Run("watching focus", _watchFocus!);
+        _guard.Run("watching the window", _watchWindow!);
         double start = Raylib.GetTime();
         _frameSeconds = _framesRun == 0 ? 0f : (float)(start - _frameStart);
         _frameStart = start;

@@ -27,7 +27,7 @@ public sealed partial class DesktopHost
     private OverlayLayer? _overlays;
     private AudioPlayer? _audio;
     private FontSource? _font;
-    private bool? _focused;
+    private bool _minimized;
 
     /// <summary>Creates the host and its engine over <paramref name="scenes"/>; the window opens in <see cref="Run"/>.</summary>
     public DesktopHost(HostOptions options, IReadOnlyList<SceneDefinition> scenes)
@@ -156,12 +156,15 @@ public sealed partial class DesktopHost
         _engine.Screen.Height = Math.Max(1, Raylib.GetScreenHeight());
     }
 
-    // Raylib tells focus reliably only once the window has had it; a virtual display may never give it.
-    private void WatchFocus()
+    // The game counts as paused, as a phone app in the background, only while its window is
+    // minimized. Focus is no sign of that: a window in view and being clicked can lack it (with no
+    // window manager it never comes back once lost), and a paused ad service would then hold an
+    // ad's countdown, and with it the whole screen, for good.
+    private void WatchWindow()
     {
-        bool focused = Raylib.IsWindowFocused() && !Raylib.IsWindowMinimized();
-        if (_focused is { } before && before != focused) _engine.SetApplicationPaused(!focused);
-        if (_focused != null || focused) _focused = focused;
+        bool minimized = Raylib.IsWindowMinimized();
+        if (minimized != _minimized) _engine.SetApplicationPaused(minimized);
+        _minimized = minimized;
     }
 
     private static void WriteToConsole(LogLine line)
