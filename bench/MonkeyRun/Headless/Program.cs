@@ -1,10 +1,12 @@
 using System.Numerics;
+using BusRoute.Engine.Core;
 using BusRoute.Engine.Input;
+using BusRoute.Engine.UI;
 using BusRoute.Game.Tests.GamePlay;
 
 // Plays each level headless, from its gameplay scene on, with random input for some minutes of
-// game time (clicks on the screens' buttons and anywhere, key holds, pedal holds), following
-// wherever the buttons lead, and reports every error line and exception.
+// game time (clicks on the buttons shown, on the screens' known buttons and anywhere, key holds,
+// pedal holds), following wherever the buttons lead, and reports every error line and exception.
 // Usage: MonkeyHeadless SEED [MINUTES-PER-LEVEL] [LEVEL...]   (default: 5 minutes, levels 1 to 10)
 int seed = args.Length > 0 && int.TryParse(args[0], out int s) ? s : 1;
 double minutes = args.Length > 1 && double.TryParse(args[1], out double m) ? m : 5;
@@ -39,6 +41,8 @@ internal sealed class MonkeyLevel(int level, int seed, double minutes)
     private static readonly Key[] Keys =
         [Key.Up, Key.Up, Key.Up, Key.Down, Key.Left, Key.Right, Key.W, Key.A, Key.S, Key.D, Key.Space, Key.G, Key.Enter, Key.Escape];
 
+    private readonly List<Vector2> _shown = new();
+    private GameEngine? _engine;
     private readonly Random _random = new(seed * 1000 + level);
 
     public int Frames { get; private set; }
@@ -50,6 +54,7 @@ internal sealed class MonkeyLevel(int level, int seed, double minutes)
     {
         var rig = GamePlayRig.Start(level);
         var host = rig.Host;
+        _engine = host.Engine;
         var errors = new List<string>();
         try
         {
@@ -67,8 +72,11 @@ internal sealed class MonkeyLevel(int level, int seed, double minutes)
                     if (before is { } b && bus!.Transform.Position is var after) Driven += Vector3.Distance(b, after);
                     if (host.Engine.ActiveScene != scene) { scene = host.Engine.ActiveScene; SceneLoads++; }
                 }
+                // One frame with nothing held, so the next action is a fresh press.
                 input.Lift();
                 foreach (var key in Keys) input.Release(key);
+                host.Step();
+                Frames++;
             }
             Quit = host.Engine.QuitRequested;
         }
@@ -81,15 +89,29 @@ internal sealed class MonkeyLevel(int level, int seed, double minutes)
         return errors;
     }
 
+    // The middle of a button the screen shows now, as a player's eye finds one.
+    private Vector2? ShownButton()
+    {
+        _shown.Clear();
+        foreach (var button in _engine!.FindAll<Button>())
+            if (button.Object.ActiveInHierarchy && button.IsInteractable && button.GetComponent<UiRect>()?.ScreenRect is { Width: > 0 } rect)
+                _shown.Add(rect.Center);
+        return _shown.Count == 0 ? null : _shown[_random.Next(_shown.Count)];
+    }
+
     // Starts one random action and returns how many frames it lasts.
     private int Act(ScriptedInput input)
     {
         int r = _random.Next(100);
         if (r < 45)
         {
-            input.Pointer = r < 30
-                ? Buttons[_random.Next(Buttons.Length)] + new Vector2(_random.Next(-12, 13), _random.Next(-8, 9))
-                : new Vector2(_random.Next(1280), _random.Next(720));
+            var jitter = new Vector2(_random.Next(-12, 13), _random.Next(-8, 9));
+            input.Pointer = r switch
+            {
+                < 25 when ShownButton() is { } shown => shown + jitter,
+                < 35 => Buttons[_random.Next(Buttons.Length)] + jitter,
+                _ => new Vector2(_random.Next(1280), _random.Next(720)),
+            };
             input.Press();
             return _random.Next(1, 10);
         }
