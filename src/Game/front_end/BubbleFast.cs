@@ -12,8 +12,9 @@ public class BubbleFast : Component
 {
     private int tweenId1;
     private int tweenId2;
-    // Made once: a new delegate for every pulse would be garbage several times a second.
+    // Made once and reused: a new delegate and tween for every pulse would be garbage several times a second.
     private Action? _then1, _then2;
+    private Tween? _tween;
 
     protected override void OnEnabled() => bubbleEffect1();
 
@@ -41,10 +42,10 @@ public class BubbleFast : Component
             Log.Error($"{nameof(BubbleFast)} on {Object.Name}: the object is not a UI element, nothing pulses");
             return null;
         }
-        return Tweens.Of(Engine).ScaleTo(Object, Transform.LocalScale * factor, 0.2f)
+        _tween = Tweens.Of(Engine).ScaleTo(Object, Transform.LocalScale * factor, 0.2f, _tween)
             .SetEase(Ease.InOutSine)
             .OnComplete(next)
-            .IgnoreTimeScale()
-            .Id;
+            .IgnoreTimeScale();
+        return _tween.Id;
     }
 }

@@ -10,8 +10,9 @@ namespace BusRoute.Game.FrontEnd;
 /// </summary>
 public class bubbleEffect : Component
 {
-    // Made once: a new delegate for every pulse would be garbage several times a second.
+    // Made once and reused: a new delegate and tween for every pulse would be garbage several times a second.
     private Action? _then1, _then2;
+    private Tween? _tween;
 
     protected override void OnStart() => bubbleEffect1();
 
@@ -26,7 +27,7 @@ public class bubbleEffect : Component
             Log.Error($"{nameof(bubbleEffect)} on {Object.Name}: the object is not a UI element, nothing pulses");
             return;
         }
-        Tweens.Of(Engine).ScaleTo(Object, Transform.LocalScale * factor, 0.6f)
+        _tween = Tweens.Of(Engine).ScaleTo(Object, Transform.LocalScale * factor, 0.6f, _tween)
             .SetEase(Ease.InOutSine)
             .OnComplete(next)
             .IgnoreTimeScale();

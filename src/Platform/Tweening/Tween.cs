@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using BusRoute.Engine.Core;
 
@@ -9,7 +10,12 @@ namespace BusRoute.Platform.Tweening;
 /// </summary>
 public sealed class Tween
 {
-    internal Tween(int id, SceneObject target, Vector3 from, Vector3 to, float seconds, long startFrame)
+    internal Tween(int id, SceneObject target, Vector3 from, Vector3 to, float seconds, long startFrame) =>
+        Begin(id, target, from, to, seconds, startFrame);
+
+    // Also used to begin a finished tween again: every setting goes back to its default.
+    [MemberNotNull(nameof(Target))]
+    internal void Begin(int id, SceneObject target, Vector3 from, Vector3 to, float seconds, long startFrame)
     {
         Id = id;
         Target = target;
@@ -17,22 +23,28 @@ public sealed class Tween
         To = to;
         Duration = float.IsFinite(seconds) ? Math.Max(0f, seconds) : 0f;
         StartFrame = startFrame;
+        Elapsed = 0.0;
+        Easing = Ease.Linear;
+        IgnoresTimeScale = false;
+        Loops = false;
+        IsRunning = true;
+        Completed = null;
     }
 
     /// <summary>The tween's id: unique among running tweens of its engine, never 0.</summary>
-    public int Id { get; }
+    public int Id { get; private set; }
 
     /// <summary>The object whose local scale is tweened.</summary>
-    public SceneObject Target { get; }
+    public SceneObject Target { get; private set; }
 
     /// <summary>The local scale when the tween began.</summary>
-    public Vector3 From { get; }
+    public Vector3 From { get; private set; }
 
     /// <summary>The local scale the tween goes to.</summary>
-    public Vector3 To { get; }
+    public Vector3 To { get; private set; }
 
     /// <summary>How long one run takes, in seconds.</summary>
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     /// <summary>Seconds run so far in the current repetition.</summary>
     public double Elapsed { get; internal set; }
@@ -51,7 +63,7 @@ public sealed class Tween
 
     internal Action? Completed { get; private set; }
 
-    internal long StartFrame { get; }
+    internal long StartFrame { get; private set; }
 
     /// <summary>Sets the easing curve.</summary>
     public Tween SetEase(Ease ease)

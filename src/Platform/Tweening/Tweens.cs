@@ -37,10 +37,20 @@ public sealed class Tweens : IFrameSystem
     /// <summary>
     /// Begins tweening <paramref name="target"/>'s local scale from its value now to
     /// <paramref name="scale"/> over <paramref name="seconds"/> (0 or less: done at the next step).
+    /// A finished or cancelled tween given as <paramref name="reuse"/> is begun again with this
+    /// target, a new id and default settings instead of a new tween, so a chain of tweens makes no
+    /// garbage; a running one is left alone. The caller gives up the old tween by passing it.
     /// </summary>
-    public Tween ScaleTo(SceneObject target, Vector3 scale, float seconds)
+    public Tween ScaleTo(SceneObject target, Vector3 scale, float seconds, Tween? reuse = null)
     {
-        var tween = new Tween(NextId(), target, target.Transform.LocalScale, scale, seconds, _engine.Time.FrameCount);
+        long frame = _engine.Time.FrameCount;
+        Tween tween;
+        if (reuse is { IsRunning: false })
+        {
+            tween = reuse;
+            tween.Begin(NextId(), target, target.Transform.LocalScale, scale, seconds, frame);
+        }
+        else tween = new Tween(NextId(), target, target.Transform.LocalScale, scale, seconds, frame);
         _running.Add(tween);
         _byId.Add(tween.Id, tween);
         return tween;

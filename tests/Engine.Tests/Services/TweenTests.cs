@@ -111,6 +111,33 @@ public class TweenTests
     }
 
     [Fact]
+    public void AFinishedTweenGivenForReuse_BeginsAgainWithANewIdAndDefaultSettings_ARunningOneIsLeftAlone()
+    {
+        var (host, tweens, obj) = Setup(0.25f, Vector3.One);
+        int completions = 0;
+        var first = tweens.ScaleTo(obj, new Vector3(2f), 0.25f).SetEase(Ease.InOutSine).IgnoreTimeScale().OnComplete(() => completions++);
+        int firstId = first.Id;
+        host.Step(1);
+        Assert.False(first.IsRunning);
+
+        var again = tweens.ScaleTo(obj, new Vector3(3f), 1f, first);
+        Assert.Same(first, again);
+        Assert.NotEqual(firstId, again.Id);
+        Assert.True(tweens.IsRunning(again.Id));
+        Assert.Equal((new Vector3(2f), Ease.Linear, false, false), (again.From, again.Easing, again.IgnoresTimeScale, again.Loops));
+        var other = tweens.ScaleTo(obj, Vector3.One, 1f, again);
+        Assert.NotSame(again, other);
+        Assert.True(tweens.Cancel(other.Id));
+
+        host.Step(2);
+        Assert.Equal(2.5f, obj.Transform.LocalScale.X, 5);
+        host.Step(2);
+        Assert.Equal(3f, obj.Transform.LocalScale.X, 5);
+        Assert.False(again.IsRunning);
+        Assert.Equal(1, completions);
+    }
+
+    [Fact]
     public void Ids_AreUniqueAndNeverZero()
     {
         var (_, tweens, obj) = Setup(0.25f, Vector3.One);
