@@ -6,6 +6,7 @@ using BusRoute.Engine.UI;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

@@ -3,6 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 
