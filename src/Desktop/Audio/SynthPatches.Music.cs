@@ -1,4 +1,4 @@
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Audio;
 
 public static partial class SynthPatches
 {

@@ -1,6 +1,6 @@
 using BusRoute.Engine.Audio;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Audio;
 
 /// <summary>
 /// The sample recipes behind <see cref="SynthKind"/>: mono floats in -1..1 at

@@ -53,8 +53,8 @@ public sealed partial class HostOptions
                     captures.Add(new CaptureSpec(path, 1));
                     break;
                 case "--factor":
-                    if (!TryCount(Next(), 1, out int factor) || factor > Backend.ScreenCapture.MaxFactor)
-                        return Fail(out error, $"--factor needs a whole number from 1 to {Backend.ScreenCapture.MaxFactor}");
+                    if (!TryCount(Next(), 1, out int factor) || factor > FramebufferCapture.MaxFactor)
+                        return Fail(out error, $"--factor needs a whole number from 1 to {FramebufferCapture.MaxFactor}");
                     if (captures.Count == 0) return Fail(out error, "--factor belongs to a --capture given before it");
                     captures[^1] = captures[^1] with { Factor = factor };
                     break;
