@@ -8,7 +8,7 @@ public class BannerSwitchTests
     public void Show_AtStart_ThenAHideSwitchedOnLater_HidesItAgain()
     {
         BusRoute.Engine.Core.SceneObject? later = null;
-        var rig = AdsRig.Start(b =>
+        using var rig = AdsRig.Start(b =>
         {
             b.Create("show").AddComponent<AdShowb>();
             later = b.Create("hide");
@@ -29,7 +29,7 @@ public class BannerSwitchTests
     public void Switch_BeforeAnyBannerLoad_StillAsks_AndEveryCallRepeatsIt()
     {
         AdShowb? show = null;
-        var rig = AdsRig.Start(b => show = b.Create("show").AddComponent<AdShowb>());
+        using var rig = AdsRig.Start(b => show = b.Create("show").AddComponent<AdShowb>());
         Assert.DoesNotContain(rig.Ads.Calls, c => c.StartsWith("LoadBanner", StringComparison.Ordinal));
         show!.showAds();
         show.showAds();
@@ -39,7 +39,7 @@ public class BannerSwitchTests
     [Fact]
     public void SwitchedOffOrUnloaded_DoesNotUndoItsRequest()
     {
-        var rig = AdsRig.Start(b => b.Create("show").AddComponent<AdShowb>());
+        using var rig = AdsRig.Start(b => b.Create("show").AddComponent<AdShowb>());
         rig.Load(1);
         Assert.True(rig.Ads.BannerDisplayed);
         Assert.Equal(new[] { "DisplayBanner" }, rig.Ads.Calls);
@@ -48,7 +48,7 @@ public class BannerSwitchTests
     [Fact]
     public void Placements_ShowTheBannerInTheMenu_AndHideItInGamePlay()
     {
-        var rig = AdsRig.Start(b => AdsPlacement.AddToMenu(b), b => AdsPlacement.AddToGamePlay(b));
+        using var rig = AdsRig.Start(b => AdsPlacement.AddToMenu(b), b => AdsPlacement.AddToGamePlay(b));
         Assert.Equal(new[] { "CheckIntegration", $"Initialize({AdsPlacement.AppKey})", "LoadInterstitial", "LoadBanner(BANNER, 1)", "DisplayBanner" }, rig.Ads.Calls);
         rig.Ads.ClearCalls();
         rig.Load(1);

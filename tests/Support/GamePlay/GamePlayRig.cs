@@ -15,7 +15,7 @@ namespace BusRoute.Testing;
 /// The real gameplay scene from the build list, headless: one physics step per frame, the
 /// scripted ad service (no ads ready), and the game's class-wide state reset first.
 /// </summary>
-public sealed class GamePlayRig
+public sealed class GamePlayRig : IDisposable
 {
     public const float FrameSeconds = 0.02f;
 
@@ -62,4 +62,7 @@ public sealed class GamePlayRig
 
     /// <summary>The first switched-on object of this name.</summary>
     public SceneObject? Find(string name) => Engine.FindByName(name);
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }
