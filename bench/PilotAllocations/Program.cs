@@ -10,7 +10,7 @@ using BusRoute.Platform.Ads;
 // Bytes allocated a frame while the level drives' route pilot plays a whole level headless, from
 // the opening panels to the level-complete panel, with the collections that caused.
 // Usage: PilotAllocations [LEVEL] [--keyboard]   (run with -c Release)
-int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
+int level = args.Length > 0 && int.TryParse(args[0], out int l) && Levels.IsValid(l) ? l : Levels.First;
 bool keyboard = args.Contains("--keyboard");
 
 LevelSelectionDemo.instance.currentLevel = level;
