@@ -3,7 +3,7 @@ using BusRoute.Desktop.Hosting;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 // Frame time of the desktop game in a level, the bus standing with its engine running and the
 // driving panel up, vsync off; with --export DIR it then writes the world it drew for RaylibBare,

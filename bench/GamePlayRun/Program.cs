@@ -3,7 +3,7 @@ using BusRoute.Desktop.Hosting;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 // Plays one level of the desktop game from its opening panel to the level-complete panel with the
 // scripted pilot, capturing a stop's cutscene, the driving view and the level-complete panel.

@@ -1,11 +1,10 @@
 using System.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 // Bytes allocated a frame while the level drives' route pilot plays a whole level headless, from
 // the opening panels to the level-complete panel, with the collections that caused.

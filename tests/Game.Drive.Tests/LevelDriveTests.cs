@@ -2,6 +2,7 @@ using BusRoute.Engine.Diagnostics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
+using BusRoute.Testing;
 using Xunit.Abstractions;
 
 namespace BusRoute.Game.Tests.GamePlay;

@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
-using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 // Plays each level headless, from its gameplay scene on, with random input for some minutes of
 // game time (clicks on the buttons shown, on the screens' known buttons and anywhere, key holds,

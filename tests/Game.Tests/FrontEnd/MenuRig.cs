@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Storage;
@@ -8,6 +7,7 @@ using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.FrontEnd;
 

@@ -7,6 +7,7 @@ using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

@@ -4,6 +4,7 @@ using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

@@ -1,11 +1,11 @@
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Advertising;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Road;
 
