@@ -7,6 +7,7 @@ using BusRoute.Engine.Storage;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
+using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
 
 namespace BusRoute.Game.Tests.FrontEnd;
@@ -41,6 +42,7 @@ internal sealed class MenuRig
         var host = new HeadlessHost(BuildList.Scenes, null, FrameSeconds);
         PhysicsWorld.AttachTo(host.Engine);
         var ads = AdServices.InstallScripted(host.Engine);
+        GamePlayRig.InstallLocalServices(host.Engine);
         ads.InterstitialReady = interstitialReady;
         ads.RewardedVideoAvailable = videoAvailable;
         seed?.Invoke(host.Engine.Preferences);
