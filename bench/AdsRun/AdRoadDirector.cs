@@ -8,6 +8,7 @@ using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Bench.AdsRun;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
+using BusRoute.Testing;
 
 namespace BusRoute.Bench;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
+using BusRoute.Testing;
 using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;

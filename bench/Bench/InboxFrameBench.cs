@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
-using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Analytics;
+using BusRoute.Testing;
 
 namespace BusRoute.Bench;
 

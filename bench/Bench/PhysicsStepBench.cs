@@ -1,9 +1,9 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Platform.Paths;
+using BusRoute.Testing;
 
 namespace BusRoute.Bench;
 

@@ -3,13 +3,13 @@ using BusRoute.Desktop.Hosting;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 // Frame time of the desktop game in a level, the bus standing with its engine running and the
 // driving panel up, vsync off; with --export DIR it then writes the world it drew for RaylibBare,
 // with --capture a PNG of the last frame, with --allocations the bytes allocated a frame too.
 // Usage: GameFrames LEVEL [--frames N] [--export DIR] [--capture PNG] [--stages] [--allocations]   (--stages: the host's stage medians too)   (run under xvfb-run where there is no display)
-int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
+int level = args.Length > 0 && int.TryParse(args[0], out int l) && Levels.IsValid(l) ? l : Levels.First;
 int frames = Option("--frames") is { } f && int.TryParse(f, out int n) && n > 0 ? n : 300;
 string? export = Option("--export");
 CaptureSpec[] captures = Option("--capture") is { } shot ? [new CaptureSpec(shot, 1)] : [];

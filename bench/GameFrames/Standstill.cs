@@ -4,8 +4,8 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Input;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Bench.GameFrames;
 

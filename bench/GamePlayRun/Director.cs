@@ -3,8 +3,8 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Bench.GamePlayRun;
 

@@ -3,13 +3,13 @@ using BusRoute.Desktop.Hosting;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 // Plays one level of the desktop game from its opening panel to the level-complete panel with the
 // scripted pilot, capturing a stop's cutscene, the driving view and the level-complete panel.
 // With "panels" last, once the level is complete it shows and captures each other panel of the screen.
 // Usage: GamePlayRun LEVEL [OUTPUT-FOLDER] [WIDTHxHEIGHT] [panels]   (run under xvfb-run where there is no display)
-int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
+int level = args.Length > 0 && int.TryParse(args[0], out int l) && Levels.IsValid(l) ? l : Levels.First;
 string folder = Path.GetFullPath(args.Length > 1 ? args[1] : "gameplay-captures");
 Directory.CreateDirectory(folder);
 

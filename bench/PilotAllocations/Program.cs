@@ -1,16 +1,15 @@
 using System.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 // Bytes allocated a frame while the level drives' route pilot plays a whole level headless, from
 // the opening panels to the level-complete panel, with the collections that caused.
 // Usage: PilotAllocations [LEVEL] [--keyboard]   (run with -c Release)
-int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
+int level = args.Length > 0 && int.TryParse(args[0], out int l) && Levels.IsValid(l) ? l : Levels.First;
 bool keyboard = args.Contains("--keyboard");
 
 LevelSelectionDemo.instance.currentLevel = level;

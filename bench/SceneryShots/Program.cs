@@ -7,7 +7,7 @@ using BusRoute.Game.Scenes;
 // Opens a level of the desktop game and captures its scenery: the driving view at noon, dawn,
 // dusk and night, and the final stand's camera move at the station clock, by day and by night.
 // Usage: SceneryShots LEVEL [OUTPUT-FOLDER]   (run under xvfb-run where there is no display)
-int level = args.Length > 0 && int.TryParse(args[0], out int l) && l is >= 1 and <= 10 ? l : 1;
+int level = args.Length > 0 && int.TryParse(args[0], out int l) && Levels.IsValid(l) ? l : Levels.First;
 string folder = Path.GetFullPath(args.Length > 1 ? args[1] : "scenery-shots");
 Directory.CreateDirectory(folder);
 

@@ -2,6 +2,7 @@ using BusRoute.Engine.Diagnostics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
+using BusRoute.Testing;
 using Xunit.Abstractions;
 
 namespace BusRoute.Game.Tests.GamePlay;
@@ -81,7 +82,7 @@ public class LevelDriveTests(ITestOutputHelper output) : IDisposable
 
     // A person at the keyboard: the arrow keys alone, ten looks a second, a 0.2 s reaction; every
     // level clean (the damage slider never moves) and inside 0.8 of its limit.
-    public static TheoryData<int> AllLevels => new(Enumerable.Range(1, RouteTable.Routes.Count));
+    public static TheoryData<int> AllLevels => new(Levels.All);
 
     [Theory]
     [MemberData(nameof(AllLevels))]

@@ -2,7 +2,8 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.UI;
-using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Game.Common;
+using BusRoute.Testing;
 
 // Plays each level headless, from its gameplay scene on, with random input for some minutes of
 // game time (clicks on the buttons shown, on the screens' known buttons and anywhere, key holds,
@@ -10,7 +11,7 @@ using BusRoute.Game.Tests.GamePlay;
 // Usage: MonkeyHeadless SEED [MINUTES-PER-LEVEL] [LEVEL...]   (default: 5 minutes, levels 1 to 10)
 int seed = args.Length > 0 && int.TryParse(args[0], out int s) ? s : 1;
 double minutes = args.Length > 1 && double.TryParse(args[1], out double m) ? m : 5;
-int[] levels = args.Length > 2 ? args.Skip(2).Select(int.Parse).ToArray() : Enumerable.Range(1, 10).ToArray();
+int[] levels = args.Length > 2 ? args.Skip(2).Select(int.Parse).ToArray() : Levels.All.ToArray();
 
 int failed = 0;
 foreach (int level in levels)

@@ -1,4 +1,3 @@
-using BusRoute.Desktop.Backend;
 using BusRoute.Engine.Audio;
 using BusRoute.Engine.Core;
 using Raylib_cs;

@@ -2,8 +2,6 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Engine.UI;
 using Raylib_cs;
-using CaptureQueue = BusRoute.Engine.Rendering.ScreenCapture;
-using WindowCapture = BusRoute.Desktop.Backend.ScreenCapture;
 
 namespace BusRoute.Desktop.Hosting;
 
@@ -151,16 +149,16 @@ public sealed partial class DesktopHost
     /// <summary>Serves the engine's capture queue between frames, drawing the frame again at each request's size.</summary>
     private void ServeCaptureRequests()
     {
-        var queue = CaptureQueue.Of(_engine);
+        var queue = ScreenCapture.Of(_engine);
         while (queue.TryTake(out var request)) Serve(queue, request);
     }
 
     // Apart from the loop above: the lambda's closure would otherwise be made on every frame's call.
-    private void Serve(CaptureQueue queue, CaptureRequest request)
+    private void Serve(ScreenCapture queue, CaptureRequest request)
     {
         _guard.Run("a screen capture", () =>
         {
-            var result = WindowCapture.Capture(request.Path, request.Factor, (w, h) => DrawFrame(w, h));
+            var result = FramebufferCapture.Capture(request.Path, request.Factor, (w, h) => DrawFrame(w, h));
             queue.Complete(request, result.Succeeded, result.Message);
         });
         if (!request.IsDone) queue.Complete(request, false, "the capture threw; see the line before");
@@ -170,7 +168,7 @@ public sealed partial class DesktopHost
     private bool ServeFinalCaptures()
     {
         if (_options.Captures.Count == 0) return true;
-        var queue = CaptureQueue.Of(_engine);
+        var queue = ScreenCapture.Of(_engine);
         var requests = _options.Captures.Select(c => queue.Request(c.Path, c.Factor)).ToList();
         ServeCaptureRequests();
         return requests.All(r => r.Succeeded);

@@ -1,5 +1,4 @@
 using BusRoute.Desktop.Audio;
-using BusRoute.Desktop.Backend;
 using BusRoute.Desktop.Input;
 using BusRoute.Desktop.Overlays;
 using BusRoute.Desktop.Rendering;

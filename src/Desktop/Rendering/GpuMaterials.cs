@@ -1,4 +1,3 @@
-using BusRoute.Desktop.Backend;
 using Raylib_cs;
 using EngineTexture = BusRoute.Engine.Rendering.Texture;
 using RayMaterial = Raylib_cs.Material;

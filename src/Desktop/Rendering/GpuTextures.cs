@@ -1,4 +1,3 @@
-using BusRoute.Desktop.Backend;
 using BusRoute.Engine.Rendering;
 using Raylib_cs;
 using EngineTexture = BusRoute.Engine.Rendering.Texture;

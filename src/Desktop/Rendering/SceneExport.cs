@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using BusRoute.Desktop.Backend;
 using Raylib_cs;
 
 namespace BusRoute.Desktop.Rendering;

@@ -11,8 +11,8 @@ namespace BusRoute.Desktop.Rendering;
 /// </summary>
 public sealed class WeakGpuCache<TKey, TValue> where TKey : class
 {
-    private readonly ConditionalWeakTable<TKey, Entry> _table = new();
-    private readonly List<Entry> _entries = new();
+    private readonly ConditionalWeakTable<TKey, CacheEntry> _table = new();
+    private readonly List<CacheEntry> _entries = new();
     private readonly Action<TValue> _unload;
 
     /// <summary>Creates an empty cache; <paramref name="unload"/> frees one value's GPU side.</summary>
@@ -36,7 +36,7 @@ public sealed class WeakGpuCache<TKey, TValue> where TKey : class
     /// <summary>Keeps <paramref name="value"/> for <paramref name="key"/>, which must not have one yet.</summary>
     public void Add(TKey key, TValue value)
     {
-        var entry = new Entry(new WeakReference<TKey>(key), value);
+        var entry = new CacheEntry(new WeakReference<TKey>(key), value);
         _table.Add(key, entry);
         _entries.Add(entry);
     }
@@ -64,5 +64,5 @@ public sealed class WeakGpuCache<TKey, TValue> where TKey : class
         _table.Clear();
     }
 
-    private sealed record Entry(WeakReference<TKey> Key, TValue Value);
+    private sealed record CacheEntry(WeakReference<TKey> Key, TValue Value);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BusRoute.Desktop.Backend;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using Raylib_cs;

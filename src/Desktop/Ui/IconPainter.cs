@@ -8,7 +8,7 @@ namespace BusRoute.Desktop.Ui;
 /// shapes, in one colour, into the largest square centred in a rectangle. Shapes are laid
 /// out on a unit square, (0, 0) top left. An unknown name paints nothing and is reported once.
 /// </summary>
-public sealed partial class IconPainter
+public sealed class IconPainter
 {
     private readonly Font _font;
     private readonly Action<string> _log;
@@ -74,5 +74,172 @@ public sealed partial class IconPainter
         var measured = Raylib.MeasureTextEx(_font, text, size, 0f);
         var at = _origin + new Vector2((_size - measured.X) / 2f, (_size - measured.Y) / 2f);
         Raylib.DrawTextEx(_font, text, at, size, 0f, _color);
+    }
+
+    private static readonly Dictionary<string, Action<IconPainter>> Painters = new(StringComparer.Ordinal)
+    {
+        ["music-on"] = p => p.Note(),
+        ["music-off"] = p => { p.Note(); p.Slash(); },
+        ["sound-on"] = p => { p.Speaker(); p.Ring(0.5f, 0.5f, 0.16f, 0.23f, -50f, 50f); p.Ring(0.5f, 0.5f, 0.3f, 0.37f, -50f, 50f); },
+        ["sound-off"] = p => { p.Speaker(); p.Line(0.62f, 0.36f, 0.9f, 0.64f); p.Line(0.62f, 0.64f, 0.9f, 0.36f); },
+        ["play"] = p => p.Triangle(0.28f, 0.18f, 0.28f, 0.82f, 0.82f, 0.5f),
+        ["pause"] = p => { p.Box(0.25f, 0.2f, 0.17f, 0.6f); p.Box(0.58f, 0.2f, 0.17f, 0.6f); },
+        ["stop"] = p => p.Box(0.22f, 0.22f, 0.56f, 0.56f),
+        ["home"] = p => { p.Triangle(0.1f, 0.5f, 0.9f, 0.5f, 0.5f, 0.12f); p.Box(0.22f, 0.48f, 0.56f, 0.38f); },
+        ["restart"] = p => { p.Ring(0.5f, 0.52f, 0.24f, 0.33f, 200f, 500f); p.Triangle(0.5f, 0.06f, 0.5f, 0.32f, 0.7f, 0.19f); },
+        ["settings"] = p => p.Cog(),
+        ["back"] = p => p.Arrow(-1f, 0f),
+        ["arrow-left"] = p => p.Arrow(-1f, 0f),
+        ["arrow-right"] = p => p.Arrow(1f, 0f),
+        ["arrow-up"] = p => p.Arrow(0f, -1f),
+        ["arrow-down"] = p => p.Arrow(0f, 1f),
+        ["close"] = p => { p.Line(0.2f, 0.2f, 0.8f, 0.8f, 0.13f); p.Line(0.2f, 0.8f, 0.8f, 0.2f, 0.13f); },
+        ["check"] = p => { p.Line(0.15f, 0.52f, 0.4f, 0.77f, 0.13f); p.Line(0.4f, 0.77f, 0.86f, 0.25f, 0.13f); },
+        ["plus"] = p => { p.Box(0.42f, 0.15f, 0.16f, 0.7f); p.Box(0.15f, 0.42f, 0.7f, 0.16f); },
+        ["minus"] = p => p.Box(0.15f, 0.42f, 0.7f, 0.16f),
+        ["star"] = p => p.Star(),
+        ["lock"] = p => { p.Ring(0.5f, 0.42f, 0.14f, 0.22f, 180f, 360f); p.Box(0.28f, 0.4f, 0.08f, 0.06f); p.Box(0.64f, 0.4f, 0.08f, 0.06f); p.RoundBox(0.2f, 0.44f, 0.6f, 0.44f, 0.2f); },
+        ["unlock"] = p => { p.Ring(0.5f, 0.3f, 0.14f, 0.22f, 180f, 360f); p.Box(0.64f, 0.28f, 0.08f, 0.16f); p.RoundBox(0.2f, 0.44f, 0.6f, 0.44f, 0.2f); },
+        ["coin"] = p => { p.Ring(0.5f, 0.5f, 0.3f, 0.42f); p.Box(0.44f, 0.3f, 0.12f, 0.4f); },
+        ["horn"] = p => { p.Box(0.12f, 0.42f, 0.3f, 0.16f); p.Triangle(0.4f, 0.5f, 0.88f, 0.16f, 0.88f, 0.84f); },
+        ["steering-wheel"] = p => p.Wheel(),
+        ["brake"] = p => p.Pedal(wide: true),
+        ["accelerator"] = p => p.Pedal(wide: false),
+        ["engine-on"] = p => p.Power(),
+        ["engine-off"] = p => { p.Power(); p.Slash(); },
+        ["gear-forward"] = p => p.Letter("D"),
+        ["gear-reverse"] = p => p.Letter("R"),
+        ["indicator-left"] = p => { p.Triangle(0.1f, 0.5f, 0.5f, 0.15f, 0.5f, 0.85f); p.Box(0.48f, 0.36f, 0.4f, 0.28f); },
+        ["indicator-right"] = p => { p.Triangle(0.9f, 0.5f, 0.5f, 0.15f, 0.5f, 0.85f); p.Box(0.12f, 0.36f, 0.4f, 0.28f); },
+        ["hazard"] = p => p.Hazard(),
+        ["lights"] = p => p.Headlight(),
+        ["camera"] = p => { p.RoundBox(0.1f, 0.3f, 0.8f, 0.52f, 0.25f); p.Box(0.34f, 0.2f, 0.32f, 0.14f); p.Ring(0.5f, 0.56f, 0.11f, 0.17f); },
+        ["shop"] = p => p.Cart(),
+        ["info"] = p => { p.Ring(0.5f, 0.5f, 0.36f, 0.44f); p.Disc(0.5f, 0.3f, 0.06f); p.Box(0.45f, 0.42f, 0.1f, 0.32f); },
+        ["menu"] = p => { p.Box(0.15f, 0.2f, 0.7f, 0.12f); p.Box(0.15f, 0.44f, 0.7f, 0.12f); p.Box(0.15f, 0.68f, 0.7f, 0.12f); },
+        ["bus"] = p => p.Bus(),
+        ["passenger"] = p => { p.Disc(0.5f, 0.24f, 0.13f); p.RoundBox(0.3f, 0.42f, 0.4f, 0.48f, 0.5f); },
+    };
+
+    private void Slash() => Line(0.12f, 0.12f, 0.88f, 0.88f, 0.1f);
+
+    private void Note()
+    {
+        Disc(0.3f, 0.75f, 0.13f);
+        Disc(0.72f, 0.65f, 0.13f);
+        Line(0.39f, 0.75f, 0.39f, 0.2f, 0.07f);
+        Line(0.81f, 0.65f, 0.81f, 0.12f, 0.07f);
+        Line(0.39f, 0.22f, 0.81f, 0.13f, 0.12f);
+    }
+
+    private void Speaker()
+    {
+        Box(0.1f, 0.38f, 0.16f, 0.24f);
+        Triangle(0.2f, 0.5f, 0.5f, 0.16f, 0.5f, 0.84f);
+    }
+
+    private void Arrow(float dx, float dy)
+    {
+        // Drawn pointing right, then turned by swapping and mirroring the axes.
+        (float, float) T(float u, float v)
+        {
+            float x = u - 0.5f, y = v - 0.5f;
+            if (dy != 0f) (x, y) = (-y * dy, x * dy);
+            else { x *= dx; }
+            return (x + 0.5f, y + 0.5f);
+        }
+        var (a0, a1) = T(0.12f, 0.42f); var (b0, b1) = T(0.55f, 0.42f);
+        var (c0, c1) = T(0.55f, 0.58f); var (d0, d1) = T(0.12f, 0.58f);
+        Triangle(a0, a1, b0, b1, c0, c1);
+        Triangle(a0, a1, c0, c1, d0, d1);
+        var (e0, e1) = T(0.5f, 0.18f); var (f0, f1) = T(0.9f, 0.5f); var (g0, g1) = T(0.5f, 0.82f);
+        Triangle(e0, e1, f0, f1, g0, g1);
+    }
+
+    private void Cog()
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4f;
+            Line(0.5f + 0.22f * MathF.Cos(a), 0.5f + 0.22f * MathF.Sin(a), 0.5f + 0.42f * MathF.Cos(a), 0.5f + 0.42f * MathF.Sin(a), 0.14f);
+        }
+        Ring(0.5f, 0.5f, 0.13f, 0.33f);
+    }
+
+    private void Star()
+    {
+        for (int i = 0; i < 5; i++)
+        {
+            float a = -MathF.PI / 2f + i * MathF.Tau / 5f;
+            float left = a - MathF.Tau / 10f, right = a + MathF.Tau / 10f;
+            Triangle(0.5f + 0.46f * MathF.Cos(a), 0.54f + 0.46f * MathF.Sin(a),
+                0.5f + 0.19f * MathF.Cos(left), 0.54f + 0.19f * MathF.Sin(left),
+                0.5f + 0.19f * MathF.Cos(right), 0.54f + 0.19f * MathF.Sin(right));
+        }
+        Disc(0.5f, 0.54f, 0.2f);
+    }
+
+    private void Wheel()
+    {
+        Ring(0.5f, 0.5f, 0.34f, 0.44f);
+        Disc(0.5f, 0.5f, 0.1f);
+        Line(0.1f, 0.48f, 0.9f, 0.48f, 0.1f);
+        Line(0.5f, 0.5f, 0.5f, 0.9f, 0.1f);
+    }
+
+    private void Pedal(bool wide)
+    {
+        float w = wide ? 0.6f : 0.36f;
+        float u = 0.5f - w / 2f;
+        RoundBox(u, 0.12f, w, 0.76f, 0.25f);
+        var saved = _color;
+        _color = new Raylib_cs.Color(0, 0, 0, (int)(saved.A * 0.35f));
+        for (int i = 0; i < 4; i++) Box(u + 0.06f, 0.24f + i * 0.15f, w - 0.12f, 0.05f);
+        _color = saved;
+    }
+
+    private void Power()
+    {
+        Ring(0.5f, 0.55f, 0.28f, 0.37f, 320f, 580f);
+        Box(0.45f, 0.1f, 0.1f, 0.42f);
+    }
+
+    private void Hazard()
+    {
+        Line(0.5f, 0.12f, 0.1f, 0.84f, 0.1f);
+        Line(0.1f, 0.84f, 0.9f, 0.84f, 0.1f);
+        Line(0.9f, 0.84f, 0.5f, 0.12f, 0.1f);
+        Line(0.5f, 0.38f, 0.33f, 0.69f, 0.07f);
+        Line(0.33f, 0.69f, 0.67f, 0.69f, 0.07f);
+        Line(0.67f, 0.69f, 0.5f, 0.38f, 0.07f);
+    }
+
+    private void Headlight()
+    {
+        Ring(0.4f, 0.5f, 0.2f, 0.3f, 90f, 270f);
+        Box(0.37f, 0.2f, 0.07f, 0.6f);
+        for (int i = 0; i < 4; i++) Line(0.54f, 0.26f + i * 0.16f, 0.9f, 0.26f + i * 0.16f, 0.07f);
+    }
+
+    private void Cart()
+    {
+        Line(0.06f, 0.2f, 0.22f, 0.2f, 0.07f);
+        Line(0.22f, 0.2f, 0.32f, 0.66f, 0.07f);
+        Triangle(0.26f, 0.3f, 0.92f, 0.3f, 0.84f, 0.58f);
+        Triangle(0.26f, 0.3f, 0.84f, 0.58f, 0.32f, 0.58f);
+        Line(0.32f, 0.66f, 0.82f, 0.66f, 0.07f);
+        Disc(0.38f, 0.8f, 0.07f);
+        Disc(0.76f, 0.8f, 0.07f);
+    }
+
+    private void Bus()
+    {
+        RoundBox(0.06f, 0.22f, 0.88f, 0.5f, 0.2f);
+        var saved = _color;
+        _color = new Raylib_cs.Color(255, 255, 255, (int)(saved.A * 0.8f));
+        for (int i = 0; i < 4; i++) Box(0.12f + i * 0.2f, 0.3f, 0.15f, 0.16f);
+        _color = saved;
+        Disc(0.26f, 0.76f, 0.1f);
+        Disc(0.74f, 0.76f, 0.1f);
     }
 }

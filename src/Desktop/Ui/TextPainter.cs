@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using System.Text;
-using BusRoute.Desktop.Backend;
 using BusRoute.Engine.UI;
 using Raylib_cs;
 

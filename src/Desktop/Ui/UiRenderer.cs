@@ -1,5 +1,4 @@
 using System.Numerics;
-using BusRoute.Desktop.Backend;
 using BusRoute.Desktop.Rendering;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;

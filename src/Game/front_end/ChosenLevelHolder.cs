@@ -8,7 +8,7 @@ public sealed class ChosenLevelHolder
 {
     private LevelSelectionDemo? _bound;
 
-    /// <summary>The chosen level, 1 to 10. It answers 1 before any level selection has written it.</summary>
+    /// <summary>The chosen level, one of <see cref="Common.Levels"/>. It answers 1 before any level selection has written it.</summary>
     public int currentLevel { get; set; } = 1;
 
     /// <summary>The level selection whose writes land here; null once it has been destroyed.</summary>

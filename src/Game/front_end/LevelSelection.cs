@@ -23,8 +23,8 @@ public class LevelSelection : Component
         if (!prefs.HasKey(PrefKeys.CurrentLevel)) prefs.SetInt(PrefKeys.CurrentLevel, 1);
         if (!prefs.HasKey(PrefKeys.UnlockLevel(2)))
         {
-            for (int level = 1; level <= 10; level++) prefs.SetInt(PrefKeys.UnlockLevel(level), 0);
-            prefs.SetInt(PrefKeys.UnlockLevel(1), 1);
+            foreach (int level in Levels.All) prefs.SetInt(PrefKeys.UnlockLevel(level), 0);
+            prefs.SetInt(PrefKeys.UnlockLevel(Levels.First), 1);
         }
     }
 
@@ -32,7 +32,7 @@ public class LevelSelection : Component
 
     public void onClickLevel(int n)
     {
-        if (n < 1 || n > 10)
+        if (!Levels.IsValid(n))
         {
             Log.Error($"LevelSelection: there is no level {n}");
             return;

@@ -65,14 +65,14 @@ internal sealed partial class MenuArt
 
     private static Sprite LevelPreview(int level)
     {
-        float hue = (level - 1) / 10f;
+        float hue = (level - Levels.First) / (float)Levels.Count;
         var sky = Color.Lerp(Color.FromHex("#7EC8F2"), Color.FromHex("#F2A65A"), hue);
         var p = new IconPainter(160f, 90f, 1f)
             .RoundRect(0f, 0f, 160f, 90f, 10f, sky)
             .RoundRect(0f, 52f, 160f, 90f, 10f, Color.FromHex("#5C8F3A"))
             .Triangle(new(60f, 90f), new(100f, 90f), new(82f, 52f), Color.FromHex("#4A4F57"))
             .Triangle(new(60f, 90f), new(82f, 52f), new(78f, 52f), Color.FromHex("#4A4F57"));
-        for (int i = 0; i < level && i < 10; i++) p.RoundRect(8f + i * 14f, 30f - (i % 3) * 8f, 18f + i * 14f, 52f, 1f, Color.FromHex("#9AA3AD"));
+        for (int i = 0; i < level && i < Levels.Count; i++) p.RoundRect(8f + i * 14f, 30f - (i % 3) * 8f, 18f + i * 14f, 52f, 1f, Color.FromHex("#9AA3AD"));
         return p.ToSprite($"level {level} preview");
     }
 }

@@ -64,7 +64,7 @@ internal sealed partial class MenuArt
         ShadeDown = new Sprite("shade down", Texture.Gradient("shade down", 4, 64, new Color(0f, 0f, 0f, 0.6f), Color.Clear));
         ShadeUp = new Sprite("shade up", Texture.Gradient("shade up", 4, 64, Color.Clear, new Color(0f, 0f, 0f, 0.7f)));
         Stats = Liveries.All.Select(StatsPicture).ToArray();
-        LevelPreviews = Enumerable.Range(1, 10).Select(LevelPreview).ToArray();
+        LevelPreviews = Levels.All.Select(LevelPreview).ToArray();
     }
 
     public Sprite WideButton { get; }

@@ -1,5 +1,6 @@
 using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
+using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 
 namespace BusRoute.Game.LevelPlay;
@@ -29,7 +30,7 @@ public class AnimationsControls : Component
     public void khaali()
     {
         int level = LevelSelectionDemo.instance.currentLevel;
-        if (level >= 1 && level <= 6) Play("Start1");
+        if (level >= Levels.First && level <= 6) Play("Start1");
         CallLater(nameof(StartAnimOff), 8f);
     }
 

@@ -50,7 +50,7 @@ public abstract class BusStop : Component
     {
         int level = L;
         Log.Info(" current level = " + level.ToString(CultureInfo.InvariantCulture));
-        if (level < 1 || level > 10 || !Has(StandPasengers, nameof(StandPasengers))) return;
+        if (!Levels.IsValid(level) || !Has(StandPasengers, nameof(StandPasengers))) return;
         StandPasengers.GetChild(level - 1)?.SetActive(true);
     }
 

@@ -37,14 +37,14 @@ public class EndStand : Component
         cutscene?.ShowCamera(true);
         int level = L;
         if (level == 1) Set(Animcamera, true, nameof(Animcamera));
-        if (level >= 1 && level <= 10) cutscene?.Play("Park1");
+        if (Levels.IsValid(level)) cutscene?.Play("Park1");
         Log.Info("enddddd");
     }
 
     public void droppasanger()
     {
         int level = L;
-        if (level >= 1 && level <= 10 && SceneChecks.Has(pasngerdrop, this, nameof(pasngerdrop)))
+        if (Levels.IsValid(level) && SceneChecks.Has(pasngerdrop, this, nameof(pasngerdrop)))
             pasngerdrop.GetChild(level - 1)?.SetActive(true);
         Log.Info("ok done");
     }

@@ -6,8 +6,8 @@ namespace BusRoute.Game.LevelPlay;
 
 public partial class GameManagerU
 {
-    private const int CompletionCoins = 5000;
-    private const int LastLevel = 10;
+    /// <summary>Coins a completed level adds to the total.</summary>
+    public const int CompletionCoins = 5000;
 
     private void SetActivePanel(bool isgamply, bool ispause, bool islevelDescription, bool islevelcomplete,
         bool islevelfailed, bool isloading, bool iswatchvideo)
@@ -76,7 +76,7 @@ public partial class GameManagerU
         int level = L;
         Log.Info(level.ToString(CultureInfo.InvariantCulture));
         var prefs = Engine.Preferences;
-        if (level >= prefs.GetInt(PrefKeys.Levels, 0) && level <= LastLevel) prefs.SetInt(PrefKeys.Levels, level);
+        if (level >= prefs.GetInt(PrefKeys.Levels, 0) && level <= Levels.Last) prefs.SetInt(PrefKeys.Levels, level);
         prefs.SetInt(PrefKeys.TotalCash, CoinBalance.Add(prefs.GetInt(PrefKeys.TotalCash, 0), CompletionCoins));
         Log.Info("500 cash add in total");
         Log.Info("level complete ads");

@@ -16,9 +16,9 @@ public partial class GameManagerU : Component
     /// <summary>The scene's level manager; the last one to wake.</summary>
     public static GameManagerU? instance;
 
-    /// <summary>Parent of the ten per-level content groups: child i belongs to level i + 1.</summary>
+    /// <summary>Parent of the per-level content groups: child i belongs to level i + 1.</summary>
     public SceneObject? levelsdata;
-    /// <summary>Parent of the nine start poses: child i is the start of level i + 2.</summary>
+    /// <summary>Parent of the start poses of the levels after the first: child i is the start of level i + 2.</summary>
     public SceneObject? playerPositions;
     /// <summary>The bus, put on the level's start pose.</summary>
     public Transform? playerNew;
@@ -57,11 +57,11 @@ public partial class GameManagerU : Component
     {
         CallLater(nameof(ExtraCube), 2f);
         int level = L;
-        if (level == 1)
+        if (level == Levels.First)
         {
             if (SceneChecks.Has(levelsdata, this, nameof(levelsdata))) levelsdata.GetChild(0)?.SetActive(true);
         }
-        else if (level >= 2 && level <= 10)
+        else if (level > Levels.First && level <= Levels.Last)
         {
             SetUpLevel(level);
         }

@@ -10,7 +10,8 @@ namespace BusRoute.Game.LevelPlay;
 /// </summary>
 public class time_script : Component
 {
-    private static readonly float[] Limits = { 200, 220, 240, 270, 300, 320, 350, 400, 430, 460 };
+    /// <summary>Each level's limit in scaled seconds, index L − 1.</summary>
+    public static IReadOnlyList<float> Limits { get; } = new float[] { 200, 220, 240, 270, 300, 320, 350, 400, 430, 460 };
 
     /// <summary>Shows <see cref="time"/>.</summary>
     public Text? timer;
@@ -23,8 +24,8 @@ public class time_script : Component
 
     private bool _reportedNoText;
 
-    /// <summary>The level's limit in scaled seconds, or null for a level outside 1 to 10.</summary>
-    public static float? LimitFor(int level) => level >= 1 && level <= Limits.Length ? Limits[level - 1] : null;
+    /// <summary>The level's limit in scaled seconds, or null for a level it has no limit for.</summary>
+    public static float? LimitFor(int level) => level >= 1 && level <= Limits.Count ? Limits[level - 1] : null;
 
     protected override void OnUpdate()
     {

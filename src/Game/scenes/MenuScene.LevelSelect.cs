@@ -3,16 +3,17 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
+using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using static BusRoute.Game.FrontEnd.UiKit;
 
 namespace BusRoute.Game.Scenes;
 
-// The level selection panel: ten level buttons, the selector, Next and Back.
+// The level selection panel: a button per level, the selector, Next and Back.
 public static partial class MenuScene
 {
     /// <summary>Number of level buttons.</summary>
-    public const int LevelCount = 10;
+    public const int LevelCount = Levels.Count;
 
     private static SceneObject BuildLevelSelectionPanel(GameEngine e, SceneObject canvas, LevelSelectionDemo levels, LevelSelection classic)
     {

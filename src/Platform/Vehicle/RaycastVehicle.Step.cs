@@ -24,14 +24,14 @@ public sealed partial class RaycastVehicle
         if (!Body.IsValid) return VehicleStepResult.BodyRemoved;
         if (!BodyIsFinite())
         {
-            if (bodyValid)
+            if (_bodyValid)
             {
-                bodyValid = false;
+                _bodyValid = false;
                 BodyBecameInvalid?.Invoke(this);
             }
             return VehicleStepResult.BodyNotFinite;
         }
-        bodyValid = true;
+        _bodyValid = true;
 
         VehicleInput input = raw.Sanitized();
         float speed = Speed;
@@ -52,9 +52,9 @@ public sealed partial class RaycastVehicle
 
     private void UpdateSteering(float target, float speed, float dt)
     {
-        float s = steering.Update(target, dt);
+        float s = _steering.Update(target, dt);
         float angle = -s * Spec.MaxSteerAngleAt(speed);
-        steerAngles[0] = steerAngles[1] = 0f;
+        _steerAngles[0] = _steerAngles[1] = 0f;
         if (angle == 0f) return;
 
         // Ackermann: the inner wheel turns tighter so both roll about one centre on the rear axle line.
@@ -64,25 +64,25 @@ public sealed partial class RaycastVehicle
         float outer = MathF.Atan(Spec.Wheelbase / (radius + half));
         bool turningLeft = angle > 0f;
         float sign = MathF.Sign(angle);
-        steerAngles[0] = sign * (turningLeft ? inner : outer);
-        steerAngles[1] = sign * (turningLeft ? outer : inner);
+        _steerAngles[0] = sign * (turningLeft ? inner : outer);
+        _steerAngles[1] = sign * (turningLeft ? outer : inner);
     }
 
     private void UpdateSpin(float dt)
     {
-        for (int i = 0; i < contacts.Length; i++)
+        for (int i = 0; i < _contacts.Length; i++)
         {
-            ref WheelContact c = ref contacts[i];
+            ref WheelContact c = ref _contacts[i];
             if (c.Grounded)
             {
                 Vector3 v = PointVelocity(c.Arm);
-                spinRates[i] = -Vector3.Dot(v, c.Forward) / Spec.WheelRadius;
+                _spinRates[i] = -Vector3.Dot(v, c.Forward) / Spec.WheelRadius;
             }
             else
             {
-                spinRates[i] *= MathF.Max(0f, 1f - 0.5f * dt);
+                _spinRates[i] *= MathF.Max(0f, 1f - 0.5f * dt);
             }
-            spinAngles[i] = Wrap(spinAngles[i] + spinRates[i] * dt);
+            _spinAngles[i] = Wrap(_spinAngles[i] + _spinRates[i] * dt);
         }
     }
 
@@ -98,10 +98,10 @@ public sealed partial class RaycastVehicle
     private VehicleStepResult Publish(VehicleStepResult result)
     {
         int grounded = 0;
-        for (int i = 0; i < wheels.Length; i++)
+        for (int i = 0; i < _wheels.Length; i++)
         {
             PublishWheel(i);
-            if (contacts[i].Grounded) grounded++;
+            if (_contacts[i].Grounded) grounded++;
         }
         GroundedWheelCount = grounded;
         return result;
@@ -109,14 +109,14 @@ public sealed partial class RaycastVehicle
 
     private void PublishWheel(int i)
     {
-        ref WheelContact c = ref contacts[i];
-        wheels[i] = new WheelState
+        ref WheelContact c = ref _contacts[i];
+        _wheels[i] = new WheelState
         {
             Grounded = c.Grounded,
             SuspensionLength = c.Length,
             LocalHubPosition = Spec.WheelMount(i) - Vector3.UnitY * c.Length,
-            SteerAngle = steerAngles[i],
-            SpinAngle = spinAngles[i],
+            SteerAngle = _steerAngles[i],
+            SpinAngle = _spinAngles[i],
             Load = c.Grounded ? c.Load : 0f,
             ContactPoint = c.Point,
             ContactNormal = c.Normal,

@@ -10,11 +10,11 @@ public sealed partial class RaycastVehicle
     {
         float reach = Spec.SuspensionRestLength + Spec.WheelRadius;
         JVector down = -frame.Up;
-        for (int i = 0; i < contacts.Length; i++)
+        for (int i = 0; i < _contacts.Length; i++)
         {
-            ref WheelContact c = ref contacts[i];
+            ref WheelContact c = ref _contacts[i];
             Vector3 origin = frame.ToWorld(Spec.WheelMount(i));
-            bool hit = Body.World.DynamicTree.RayCast(origin, down, reach, rayFilter, null,
+            bool hit = Body.World.DynamicTree.RayCast(origin, down, reach, _rayFilter, null,
                 out IDynamicTreeProxy? _, out JVector normal, out float lambda);
 
             c.AccForward = c.AccSide = c.Drive = 0f;
@@ -42,16 +42,16 @@ public sealed partial class RaycastVehicle
     private void ApplySuspension(in BodyFrame frame, float dt)
     {
         // All loads from the same velocities first, so the order of the wheels does not tilt the body.
-        for (int i = 0; i < contacts.Length; i++)
+        for (int i = 0; i < _contacts.Length; i++)
         {
-            ref WheelContact c = ref contacts[i];
+            ref WheelContact c = ref _contacts[i];
             if (!c.Grounded) continue;
             float closing = -Vector3.Dot(PointVelocity(c.Arm), frame.Up);
             c.Load = MathF.Max(Spec.SpringStiffness * c.Compression + Spec.DamperRate * closing, 0f);
         }
-        for (int i = 0; i < contacts.Length; i++)
+        for (int i = 0; i < _contacts.Length; i++)
         {
-            if (contacts[i].Grounded) Push(frame.Up * (contacts[i].Load * dt), contacts[i].Point);
+            if (_contacts[i].Grounded) Push(frame.Up * (_contacts[i].Load * dt), _contacts[i].Point);
         }
     }
 

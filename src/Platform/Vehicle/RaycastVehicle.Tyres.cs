@@ -12,10 +12,10 @@ public sealed partial class RaycastVehicle
     {
         float totalLoad = 0f;
         int drivenOnGround = 0;
-        for (int i = 0; i < contacts.Length; i++)
+        for (int i = 0; i < _contacts.Length; i++)
         {
-            if (!contacts[i].Grounded) continue;
-            totalLoad += contacts[i].Load;
+            if (!_contacts[i].Grounded) continue;
+            totalLoad += _contacts[i].Load;
             if (!VehicleSpec.IsFront(i)) drivenOnGround++;
         }
 
@@ -27,12 +27,12 @@ public sealed partial class RaycastVehicle
         float brake = input.HoldBrakes ? Spec.BrakeForce : input.Brake * Spec.BrakeForce;
         float retard = brake + Spec.RollingResistance + (throttle > 0f ? 0f : Spec.EngineBraking);
 
-        for (int i = 0; i < contacts.Length; i++)
+        for (int i = 0; i < _contacts.Length; i++)
         {
-            ref WheelContact c = ref contacts[i];
+            ref WheelContact c = ref _contacts[i];
             if (!c.Grounded) continue;
 
-            Vector3 heading = RotateAbout(frame.Forward, frame.Up, steerAngles[i]);
+            Vector3 heading = RotateAbout(frame.Forward, frame.Up, _steerAngles[i]);
             Vector3 along = heading - c.Normal * Vector3.Dot(heading, c.Normal);
             c.Forward = along.LengthSquared() > 1e-6f ? Vector3.Normalize(along) : frame.Forward;
             Vector3 side = Vector3.Cross(c.Normal, c.Forward);
@@ -58,9 +58,9 @@ public sealed partial class RaycastVehicle
         Vector3 gravity = Body.AffectedByGravity ? (Vector3)Body.World.Gravity * dt : Vector3.Zero;
         for (int pass = 0; pass < TyreIterations; pass++)
         {
-            for (int i = 0; i < contacts.Length; i++)
+            for (int i = 0; i < _contacts.Length; i++)
             {
-                ref WheelContact c = ref contacts[i];
+                ref WheelContact c = ref _contacts[i];
                 if (!c.Grounded) continue;
 
                 float forwardLimit = MathF.Min(c.RetardLimit, Spec.LongitudinalGrip * c.GripLimit);

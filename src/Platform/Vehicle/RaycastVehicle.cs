@@ -16,16 +16,16 @@ namespace BusRoute.Platform.Vehicle;
 /// </summary>
 public sealed partial class RaycastVehicle
 {
-    private readonly WheelState[] wheels = new WheelState[VehicleSpec.WheelCount];
-    private readonly WheelContact[] contacts = new WheelContact[VehicleSpec.WheelCount];
-    private readonly float[] spinRates = new float[VehicleSpec.WheelCount];
-    private readonly float[] spinAngles = new float[VehicleSpec.WheelCount];
-    private readonly float[] steerAngles = new float[VehicleSpec.WheelCount];
-    private readonly Func<RigidBodyShape, bool>? isTrigger;
-    private readonly DynamicTree.RayCastFilterPre rayFilter;
-    private readonly SteeringFilter steering;
-    private readonly ReadOnlyCollection<WheelState> wheelView;
-    private bool bodyValid = true;
+    private readonly WheelState[] _wheels = new WheelState[VehicleSpec.WheelCount];
+    private readonly WheelContact[] _contacts = new WheelContact[VehicleSpec.WheelCount];
+    private readonly float[] _spinRates = new float[VehicleSpec.WheelCount];
+    private readonly float[] _spinAngles = new float[VehicleSpec.WheelCount];
+    private readonly float[] _steerAngles = new float[VehicleSpec.WheelCount];
+    private readonly Func<RigidBodyShape, bool>? _isTrigger;
+    private readonly DynamicTree.RayCastFilterPre _rayFilter;
+    private readonly SteeringFilter _steering;
+    private readonly ReadOnlyCollection<WheelState> _wheelView;
+    private bool _bodyValid = true;
 
     /// <summary>
     /// Drives <paramref name="body"/>, which must already be in a world and carry its shapes.
@@ -44,10 +44,10 @@ public sealed partial class RaycastVehicle
 
         Body = body;
         Spec = spec;
-        this.isTrigger = isTrigger;
-        rayFilter = AcceptRayTarget;
-        steering = new SteeringFilter(spec.SteerRate, spec.SteerReturnRate);
-        wheelView = Array.AsReadOnly(wheels);
+        _isTrigger = isTrigger;
+        _rayFilter = AcceptRayTarget;
+        _steering = new SteeringFilter(spec.SteerRate, spec.SteerReturnRate);
+        _wheelView = Array.AsReadOnly(_wheels);
         ApplyMassProperties();
         Reset();
     }
@@ -59,7 +59,7 @@ public sealed partial class RaycastVehicle
     public VehicleSpec Spec { get; }
 
     /// <summary>Wheels as of the last step, in the order front-left, front-right, rear-left, rear-right.</summary>
-    public ReadOnlyCollection<WheelState> Wheels => wheelView;
+    public ReadOnlyCollection<WheelState> Wheels => _wheelView;
 
     /// <summary>Signed speed along the body's forward axis in m/s (negative when reversing); 0 if the body is not finite or removed.</summary>
     public float Speed
@@ -73,7 +73,7 @@ public sealed partial class RaycastVehicle
     }
 
     /// <summary>Smoothed steering, -1 (left) .. 1 (right), as used by the last step.</summary>
-    public float SteerInput => steering.Value;
+    public float SteerInput => _steering.Value;
 
     /// <summary>Engine speed for the engine sound, 0 (idle) .. 1 (governed top speed).</summary>
     public float EngineRevs { get; private set; }
@@ -104,22 +104,22 @@ public sealed partial class RaycastVehicle
     /// <summary>Centres the steering and clears wheel spin and revs, for a vehicle placed anew.</summary>
     public void Reset()
     {
-        steering.Reset();
-        Array.Clear(spinRates);
-        Array.Clear(spinAngles);
-        Array.Clear(steerAngles);
+        _steering.Reset();
+        Array.Clear(_spinRates);
+        Array.Clear(_spinAngles);
+        Array.Clear(_steerAngles);
         EngineRevs = 0f;
-        for (int i = 0; i < wheels.Length; i++)
+        for (int i = 0; i < _wheels.Length; i++)
         {
-            contacts[i] = default;
-            contacts[i].Length = Spec.SuspensionRestLength;
+            _contacts[i] = default;
+            _contacts[i].Length = Spec.SuspensionRestLength;
             PublishWheel(i);
         }
         GroundedWheelCount = 0;
     }
 
     private bool AcceptRayTarget(IDynamicTreeProxy proxy) =>
-        proxy is RigidBodyShape shape && shape.RigidBody != Body && !(isTrigger?.Invoke(shape) ?? false);
+        proxy is RigidBodyShape shape && shape.RigidBody != Body && !(_isTrigger?.Invoke(shape) ?? false);
 
     private bool BodyIsFinite()
     {

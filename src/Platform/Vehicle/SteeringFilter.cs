@@ -7,16 +7,16 @@ namespace BusRoute.Platform.Vehicle;
 /// </summary>
 public sealed class SteeringFilter
 {
-    private readonly float rate;
-    private readonly float returnRate;
+    private readonly float _rate;
+    private readonly float _returnRate;
 
     /// <summary>Creates a filter; rates are in full locks (units of input) per second.</summary>
     public SteeringFilter(float rate, float returnRate)
     {
         if (!(rate > 0f) || !float.IsFinite(rate)) throw new ArgumentOutOfRangeException(nameof(rate));
         if (!(returnRate > 0f) || !float.IsFinite(returnRate)) throw new ArgumentOutOfRangeException(nameof(returnRate));
-        this.rate = rate;
-        this.returnRate = returnRate;
+        _rate = rate;
+        _returnRate = returnRate;
     }
 
     /// <summary>The smoothed steering, -1..1.</summary>
@@ -33,13 +33,13 @@ public sealed class SteeringFilter
         bool towardsCentre = MathF.Abs(target) < MathF.Abs(v) || target * v < 0f;
         if (towardsCentre && v != 0f)
         {
-            float centred = MathF.Max(MathF.Abs(v) - returnRate * dt, 0f) * MathF.Sign(v);
+            float centred = MathF.Max(MathF.Abs(v) - _returnRate * dt, 0f) * MathF.Sign(v);
             // Stop at the target if it lies between the old value and centre.
             v = target * v > 0f && MathF.Abs(target) > MathF.Abs(centred) ? target : centred;
         }
         else
         {
-            float step = rate * dt;
+            float step = _rate * dt;
             v = target > v ? MathF.Min(v + step, target) : MathF.Max(v - step, target);
         }
 

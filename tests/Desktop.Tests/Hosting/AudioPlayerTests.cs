@@ -1,6 +1,6 @@
 using BusRoute.Desktop.Audio;
 using BusRoute.Engine.Audio;
-using BusRoute.Engine.Hosting;
+using BusRoute.Testing;
 
 namespace BusRoute.Desktop.Tests.Hosting;
 

@@ -1,6 +1,6 @@
 using BusRoute.Desktop.Rendering;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Rendering;
+using BusRoute.Testing;
 
 namespace BusRoute.Desktop.Tests.Hosting;
 

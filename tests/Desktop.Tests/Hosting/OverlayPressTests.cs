@@ -1,10 +1,10 @@
 using System.Numerics;
 using BusRoute.Desktop.Input;
 using BusRoute.Desktop.Overlays;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Input;
 using BusRoute.Platform.Ads;
 using BusRoute.Platform.Review;
+using BusRoute.Testing;
 using Raylib_cs;
 
 namespace BusRoute.Desktop.Tests.Hosting;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BusRoute.Desktop.Input;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.UI;
+using BusRoute.Testing;
 using Raylib_cs;
 
 namespace BusRoute.Desktop.Tests.Hosting;

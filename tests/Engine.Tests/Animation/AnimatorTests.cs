@@ -2,8 +2,8 @@ using System.Numerics;
 using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.UI;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Animation;
 

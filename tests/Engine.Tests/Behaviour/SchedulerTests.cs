@@ -1,8 +1,8 @@
 using System.Collections;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Scheduling;
 using BusRoute.Engine.Tests.Support;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Behaviour;
 

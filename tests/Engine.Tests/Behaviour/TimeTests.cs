@@ -1,5 +1,5 @@
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Behaviour;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Behaviour;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Physics;
 

@@ -1,7 +1,7 @@
 using BusRoute.Engine.Audio;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Rendering;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Rendering;
 

@@ -1,5 +1,5 @@
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Rendering;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Rendering;
 

@@ -1,7 +1,7 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Scenes;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Robustness;
 

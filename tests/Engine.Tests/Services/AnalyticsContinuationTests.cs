@@ -1,6 +1,6 @@
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Analytics;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 

@@ -1,5 +1,5 @@
-using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 

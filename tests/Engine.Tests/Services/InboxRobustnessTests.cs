@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Platform.Analytics;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
@@ -23,7 +24,7 @@ public class InboxRobustnessTests
     private static IEnumerable<string> Messages(List<string> seen) => seen.Where(s => s.StartsWith("from "));
 
     // A frame that blocks in open would hang the test run; fail it instead.
-    private static void StepWithin(Hosting.HeadlessHost host, int frames) =>
+    private static void StepWithin(HeadlessHost host, int frames) =>
         Assert.True(Task.Run(() => host.Step(frames)).Wait(TimeSpan.FromSeconds(20)), "the inbox blocked a frame");
 
     [Theory]

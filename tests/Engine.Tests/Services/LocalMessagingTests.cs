@@ -1,7 +1,7 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Analytics;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 

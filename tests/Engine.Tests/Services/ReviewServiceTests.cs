@@ -1,7 +1,7 @@
 using System.Collections;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Review;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 

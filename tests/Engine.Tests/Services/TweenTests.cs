@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Tweening;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 

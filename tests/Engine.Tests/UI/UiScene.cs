@@ -1,8 +1,8 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.UI;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.UI;
 

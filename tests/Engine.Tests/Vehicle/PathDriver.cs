@@ -10,9 +10,9 @@ namespace BusRoute.Engine.Tests.Vehicle;
 /// </summary>
 internal sealed class PathDriver(RoadLoop road, float targetSpeed)
 {
-    private float travelled;
+    private float _travelled;
 
-    public float Travelled => travelled;
+    public float Travelled => _travelled;
 
     public VehicleInput Next(VehicleRig rig)
     {
@@ -20,11 +20,11 @@ internal sealed class PathDriver(RoadLoop road, float targetSpeed)
         // Tracking the middle of the bus balances the front overhang swinging out against
         // the rear wheels cutting in.
         var reference = new Vector2(rig.Position.X, rig.Position.Z);
-        travelled = road.Project(reference, travelled);
+        _travelled = road.Project(reference, _travelled);
 
         float speed = rig.Vehicle.Speed;
         float lookahead = 6f + 0.6f * MathF.Abs(speed);
-        Vector2 target = road.PointAt(travelled + lookahead) - reference;
+        Vector2 target = road.PointAt(_travelled + lookahead) - reference;
         var heading = new Vector2(rig.Forward.X, rig.Forward.Z);
         float sinAlpha = (heading.Y * target.X - heading.X * target.Y) / (heading.Length() * target.Length());
         float leftAngle = MathF.Atan(2f * spec.Wheelbase * sinAlpha / lookahead);

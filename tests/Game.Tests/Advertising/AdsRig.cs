@@ -1,8 +1,8 @@
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Advertising;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Advertising;
 

@@ -1,4 +1,3 @@
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Scenes;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Advertising;
@@ -7,6 +6,7 @@ using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Advertising;
 

@@ -1,4 +1,3 @@
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Analytics;
@@ -7,6 +6,7 @@ using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Ads;
 using BusRoute.Platform.Analytics;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Analytics;
 

@@ -1,10 +1,10 @@
 using System.Reflection;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Analytics;
 using BusRoute.Platform.Analytics;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Analytics;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Followers;
 

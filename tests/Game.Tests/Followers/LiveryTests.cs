@@ -1,8 +1,8 @@
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Followers;
 

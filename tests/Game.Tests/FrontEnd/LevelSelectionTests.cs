@@ -106,7 +106,7 @@ public class LevelSelectionTests
 
     [Theory]
     [InlineData(0)]
-    [InlineData(11)]
+    [InlineData(Levels.Last + 1)]
     public void LevelSelection_OutsideTheButtons_WritesAnErrorAndChangesNothing(int n)
     {
         var rig = MenuRig.Start();
@@ -129,7 +129,7 @@ public class LevelSelectionTests
     {
         var rig = MenuRig.Start();
         Assert.Equal(1, rig.Prefs.GetInt("UnlockLevel1"));
-        for (int level = 2; level <= 10; level++) Assert.Equal(0, rig.Prefs.GetInt("UnlockLevel" + level, -1));
+        for (int level = Levels.First + 1; level <= Levels.Last; level++) Assert.Equal(0, rig.Prefs.GetInt("UnlockLevel" + level, -1));
 
         var classic = rig.Engine.FindFirst<LevelSelection>()!;
         rig.Prefs.SetInt(PrefKeys.CurrentLevel, 5);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Storage;
@@ -9,6 +8,7 @@ using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.FrontEnd;
 

@@ -1,11 +1,11 @@
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Engine.Storage;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.FrontEnd;
 

@@ -1,5 +1,6 @@
 using BusRoute.Engine.Core;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

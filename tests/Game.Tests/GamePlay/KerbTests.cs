@@ -3,6 +3,7 @@ using BusRoute.Engine.Input;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

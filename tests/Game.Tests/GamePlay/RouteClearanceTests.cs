@@ -14,10 +14,10 @@ public class RouteClearanceTests(BuiltScene scene) : IClassFixture<BuiltScene>
     private const float ObstacleMargin = 1.0f;
     private const float KerbMargin = 0.3f;
 
-    public static IEnumerable<object[]> Levels() => Enumerable.Range(1, 10).Select(l => new object[] { l });
+    public static IEnumerable<object[]> EveryLevel() => Levels.All.Select(l => new object[] { l });
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel))]
     public void BusBody_AlongTheDrivingLine_KeepsAMetreFromObstacles_AndClearOfTheKerbs(int level)
     {
         var obstacles = Footprints(scene.Engine.FindAllWithTag(Tags.GameOver));

@@ -10,7 +10,7 @@ namespace BusRoute.Game.Tests.GamePlay;
 /// <summary>Every level's route as the scene holds it: reachable in order along the streets, drivable clear of obstacles, in time.</summary>
 public class RouteConnectivityTests(BuiltScene scene) : IClassFixture<BuiltScene>
 {
-    public static IEnumerable<object[]> Levels() => Enumerable.Range(1, 10).Select(l => new object[] { l });
+    public static IEnumerable<object[]> EveryLevel() => Levels.All.Select(l => new object[] { l });
 
     /// <summary>A place on a street: the street it lies on in the direction it faces, or null when it is off the streets.</summary>
     private static (GridNode From, GridNode To)? StreetOf(Vector3 position, Vector3 forward)
@@ -62,7 +62,7 @@ public class RouteConnectivityTests(BuiltScene scene) : IClassFixture<BuiltScene
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel))]
     public void EveryStopAndTheStand_AreReachedInOrderAlongTheStreets_FromTheStartPose(int level)
     {
         var manager = scene.Manager;
@@ -86,7 +86,7 @@ public class RouteConnectivityTests(BuiltScene scene) : IClassFixture<BuiltScene
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel))]
     public void DrivingLine_StaysOnTheRoad_ClearOfObstacles_AndPassesEachStopInOrder(int level)
     {
         var route = RouteTable.For(level)!;
@@ -113,7 +113,7 @@ public class RouteConnectivityTests(BuiltScene scene) : IClassFixture<BuiltScene
     }
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel))]
     public void Route_FitsWellInsideTheTimeLimit_WithAStateForEveryStop(int level)
     {
         var route = RouteTable.For(level)!;

@@ -3,9 +3,11 @@ using System.Reflection;
 using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
+using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 
@@ -14,7 +16,7 @@ public class SceneWiringTests
     [Theory]
     [InlineData(1)]
     [InlineData(5)]
-    [InlineData(10)]
+    [InlineData(Levels.Last)]
     public void Scene_StartsTheChosenLevelOnItsStartPose_WithoutErrors(int level)
     {
         var rig = GamePlayRig.Start(level);

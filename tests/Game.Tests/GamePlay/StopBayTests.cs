@@ -1,15 +1,17 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
+using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 
 /// <summary>A bus brought to rest in a stop's painted bay starts the stop; one beside or behind the bay does not.</summary>
 public class StopBayTests
 {
-    public static IEnumerable<object[]> Levels() => Enumerable.Range(1, 10).Select(l => new object[] { l });
+    public static IEnumerable<object[]> EveryLevel() => Levels.All.Select(l => new object[] { l });
 
     // The bus's middle relative to the stop line (+x the kerb side, -z back into the bay) and its
     // turn from the stop's heading. Inside: nose on the stop line, tail on the bay's end, against
@@ -24,7 +26,7 @@ public class StopBayTests
     private static readonly (float X, float Z, float Turn)[] OutsideTheBay = { (0f, -RouteTable.BayLength - 6f, 0f), (-2f * CityLayout.LaneOffset, -7.5f, 180f) };
 
     [Theory]
-    [MemberData(nameof(Levels))]
+    [MemberData(nameof(EveryLevel))]
     public void BusAtRestInsideTheBay_StartsEveryStopAndTheFinalStand(int level)
     {
         var rig = GamePlayRig.Start(level);

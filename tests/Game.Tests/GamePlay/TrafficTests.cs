@@ -2,6 +2,7 @@ using System.Numerics;
 using BusRoute.Game.Common;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Paths;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

@@ -1,3 +1,4 @@
+using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 
 namespace BusRoute.Game.Tests.LevelPlay;
@@ -16,7 +17,7 @@ public class AnimationsControlsTests
     [InlineData(1, "Start1")]
     [InlineData(6, "Start1")]
     [InlineData(7, null)]
-    [InlineData(10, null)]
+    [InlineData(Levels.Last, null)]
     [InlineData(0, null)]
     public void LevelStartMove_PlaysStart1ForLevels1To6_AndHandsBackAfter8s(int level, string? state)
     {

@@ -1,3 +1,4 @@
+using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 
 namespace BusRoute.Game.Tests.LevelPlay;
@@ -13,7 +14,7 @@ public class BusStopTests
     }
 
     // The camera each class shows per level: state, and "+" when the extra camera comes on too.
-    private static readonly string?[][] Table =
+    internal static readonly string?[][] Table =
     {
         new[] { "Drop1+", "Drop2+", "Drop3+", "Drop4_1+", "drop5+", "Drop6+", "Pick7_1+", "Drop4_2+", "drop5+", "Pick7_1+" },
         new[] { "Start1+", "Drop3+", "Drop4_2+", "Drop4_2", "Drop1", "Drop3", "Drop6", "Park8_2", null, null },
@@ -26,7 +27,7 @@ public class BusStopTests
     public static IEnumerable<object?[]> CameraRows()
     {
         for (int c = 0; c < Classes.Length; c++)
-            for (int level = 1; level <= 10; level++)
+            foreach (int level in Levels.All)
                 yield return new object?[] { Classes[c], level, Table[c][level - 1] };
         foreach (var name in Classes) yield return new object?[] { name, 0, null };
     }

@@ -46,7 +46,7 @@ public class EndStandTests
     [Theory]
     [InlineData(1, "Park1", true)]
     [InlineData(2, "Park1", false)]
-    [InlineData(10, "Park1", false)]
+    [InlineData(Levels.Last, "Park1", false)]
     [InlineData(0, null, false)]
     public void Timeline_FreezesDropsOffReleasesFadesAndCompletes(int level, string? state, bool extraCamera)
     {
@@ -65,7 +65,7 @@ public class EndStandTests
         Assert.Equal(0, host.Count("ok done"));
         host.RunUntil(t0 + 4.05);
         Assert.Equal(1, host.Count("ok done"));
-        for (int i = 0; i < 10; i++) Assert.Equal(i == level - 1, stand.pasngerdrop!.Children[i].ActiveSelf);
+        for (int i = 0; i < Levels.Count; i++) Assert.Equal(i == level - 1, stand.pasngerdrop!.Children[i].ActiveSelf);
 
         host.RunUntil(t0 + 5.9);
         Assert.True(rig.Body.IsKinematic);

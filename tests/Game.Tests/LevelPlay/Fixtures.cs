@@ -50,8 +50,8 @@ internal static class Fixtures
         return obj;
     }
 
-    /// <summary>A parent with ten switched-off children, one per level.</summary>
-    public static SceneObject PerLevel(SceneBuilder b, string name, int children = 10)
+    /// <summary>A parent with a switched-off child per level.</summary>
+    public static SceneObject PerLevel(SceneBuilder b, string name, int children = Levels.Count)
     {
         var parent = b.Create(name);
         for (int i = 0; i < children; i++) Off(b, $"{name} {i + 1}", parent);

@@ -2,6 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Vehicle;
 
@@ -28,7 +29,7 @@ internal sealed class StopRig
         var stopObject = Fixtures.Trigger(b, "Stop", Vector3.Zero);
         var stop = rig.Stop = stopObject.AddComponent((BusStop)Activator.CreateInstance(ClassNamed(stopClass))!);
         stop.StandPasengers = Fixtures.PerLevel(b, "StandPasengers");
-        for (int i = 0; i < 10; i++)
+        for (int i = 0; i < Levels.Count; i++)
             Fixtures.WaitingPassenger(b, new Vector3(20 + i, 0, 0), new Vector3(20 + i, 0, 10), stop.StandPasengers.Children[i]);
         stop.fadecamera = Fixtures.Off(b, "fadecamera");
         stop.currentpoint = stopObject;

@@ -6,6 +6,7 @@ using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Memory;
 

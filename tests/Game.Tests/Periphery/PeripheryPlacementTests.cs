@@ -7,6 +7,7 @@ using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Game.Tests.Road;
 using BusRoute.Platform.Review;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;
 

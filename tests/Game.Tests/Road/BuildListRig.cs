@@ -1,5 +1,4 @@
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Advertising;
 using BusRoute.Game.LevelPlay;
@@ -7,6 +6,7 @@ using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Road;
 

@@ -5,6 +5,7 @@ using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Road;
 

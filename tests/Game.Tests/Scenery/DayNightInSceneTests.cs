@@ -3,9 +3,11 @@ using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
+using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Scenery;
 
@@ -13,7 +15,7 @@ public class DayNightInSceneTests
 {
     [Theory]
     [InlineData(1)]
-    [InlineData(10)]
+    [InlineData(Levels.Last)]
     public void Level_BeginsInTheMorning_AndIsInTheNightWhenItsTimeIsUp(int level)
     {
         var rig = GamePlayRig.Start(level);

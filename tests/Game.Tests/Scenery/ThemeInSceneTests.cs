@@ -4,6 +4,7 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.GamePlay;
+using BusRoute.Testing;
 using Look = BusRoute.Game.LevelPlay.qa_EnvirementManager.EnvirementType;
 
 namespace BusRoute.Game.Tests.Scenery;

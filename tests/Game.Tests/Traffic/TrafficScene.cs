@@ -1,12 +1,12 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Paths;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Traffic;
 

@@ -1,7 +1,9 @@
+using System.Globalization;
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
+using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 using static BusRoute.Game.FrontEnd.UiKit;
@@ -52,13 +54,13 @@ public static partial class GameplayUiBuilder
             Image(e, "Star", card, GameplayArt.Star, Yellow, Top, new((k - 1) * 130f, k == 1 ? -175f : -165f), k == 1 ? new(130f, 130f) : new(104f, 104f));
         Label(e, "Delivered", card, "All passengers delivered!", 32f, Color.White, Center, new(0f, -10f), new(740f, 44f), bold: true);
         Image(e, "Coin", card, art.Coin, Color.White, Center, new(-100f, -72f), new(64f, 64f));
-        Label(e, "Reward", card, "+5000", 50f, Yellow, Center, new(40f, -72f), new(220f, 64f), bold: true);
+        Label(e, "Reward", card, "+" + GameManagerU.CompletionCoins.ToString(CultureInfo.InvariantCulture), 50f, Yellow, Center, new(40f, -72f), new(220f, 64f), bold: true);
         var home = Button(e, "Home Button", card, art.RoundButton, Blue, Bottom, new(-250f, 84f), new(104f, 104f), GameplayArt.Home);
         home.AddBinding(manager, nameof(GameManagerU.showLoading));
         home.AddBinding(manager, nameof(GameManagerU.OnClickHome));
         Button(e, "Restart Button", card, art.RoundButton, Orange, Bottom, new(-130f, 84f), new(104f, 104f), GameplayArt.Restart)
             .AddBinding(manager, nameof(GameManagerU.OnClickRestart));
-        var next = Button(e, "Next Button", card, art.WideButton, Green, Bottom, new(120f, 84f), new(300f, 104f), art.ArrowRight, level >= 10 ? "MENU" : "NEXT", 48f);
+        var next = Button(e, "Next Button", card, art.WideButton, Green, Bottom, new(120f, 84f), new(300f, 104f), art.ArrowRight, level >= Levels.Last ? "MENU" : "NEXT", 48f);
         next.AddBinding(manager, nameof(GameManagerU.showLoading));
         next.AddBinding(manager, nameof(GameManagerU.OnClickNext));
         next.Object.AddComponent<bubbleEffect>();

@@ -42,20 +42,14 @@ public static partial class LevelRouteBuilder
         var (at, heading) = RoutePath.StopLine(route, plan);
         var look = context.Look;
         var obj = Group(group.Engine, $"Stop {index + 1} {plan.Name}", group, CityLayout.At(at), CityLayout.YawOf(heading));
-        BusStop stop = plan.Kind switch
-        {
-            StopKind.Points => obj.AddComponent<pickupPoints>(),
-            StopKind.Points1 => obj.AddComponent<pickupPoints1>(),
-            StopKind.Points2 => obj.AddComponent<pickupPoints2>(),
-            _ => obj.AddComponent<pickupPoints3>(),
-        };
+        var stop = AddStop(obj, plan.Kind);
         Trigger(obj, TriggerSize).Center = TriggerCentre;
         BayMarkings(obj, look, look.YellowPaint, new Color(0.55f, 0.47f, 0.16f));
         Beacon(obj, look.Beacon, 14f);
         Shelter(obj, look);
 
         var waiting = Group(group.Engine, "Waiting passengers", obj);
-        for (int level = 1; level <= RouteTable.Routes.Count; level++)
+        foreach (int level in Levels.All)
         {
             var slot = Group(group.Engine, $"Level {level}", waiting);
             slot.SetActive(false);
@@ -84,6 +78,17 @@ public static partial class LevelRouteBuilder
         return stop;
     }
 
+    /// <summary>Puts the stop component of <paramref name="kind"/> on <paramref name="obj"/>.</summary>
+    /// <exception cref="ArgumentOutOfRangeException">For a kind with no stop component.</exception>
+    public static BusStop AddStop(SceneObject obj, StopKind kind) => kind switch
+    {
+        StopKind.Points => obj.AddComponent<pickupPoints>(),
+        StopKind.Points1 => obj.AddComponent<pickupPoints1>(),
+        StopKind.Points2 => obj.AddComponent<pickupPoints2>(),
+        StopKind.Points3 => obj.AddComponent<pickupPoints3>(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "no stop component for this stop kind"),
+    };
+
     private static EndStand BuildStand(SceneObject group, LevelRoute route, StopContext context)
     {
         var (at, heading) = RoutePath.StandLine(route);
@@ -95,7 +100,7 @@ public static partial class LevelRouteBuilder
         Beacon(obj, look.StandBeacon, 18f);
 
         var drop = Group(group.Engine, "Dropped-off passengers", obj);
-        for (int level = 1; level <= RouteTable.Routes.Count; level++)
+        foreach (int level in Levels.All)
         {
             var slot = Group(group.Engine, $"Level {level}", drop);
             slot.SetActive(false);

@@ -7,10 +7,10 @@ using static BusRoute.Game.Scenes.SceneryKit;
 namespace BusRoute.Game.Scenes;
 
 /// <summary>
-/// Builds the level manager's level data: ten content groups (child i holds level i + 1's route:
+/// Builds the level manager's level data: a content group per level (child i holds level i + 1's route:
 /// its stops chained through <c>currentpoint</c> and <c>nextpoint</c>, ending at its final stand,
-/// the arrows on the road and the route on the minimap), all switched off, and the nine start poses of
-/// levels 2 to 10.
+/// the arrows on the road and the route on the minimap), all switched off, and the start poses of
+/// the levels after the first.
 /// </summary>
 public static partial class LevelRouteBuilder
 {

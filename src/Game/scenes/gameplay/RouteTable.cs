@@ -1,7 +1,7 @@
 namespace BusRoute.Game.Scenes;
 
 /// <summary>
-/// The ten levels' routes. Every route ends at the Central Station's stand on the street from
+/// The levels' routes, one per level. Every route ends at the Central Station's stand on the street from
 /// (3,2) west to (2,2); later levels drive more streets and serve more stops. Each stop uses a
 /// stop class that has a camera move for its level, and level 8 uses all four. The streets round
 /// the blocks (0,3) and (4,3) are kept for traffic: no route drives them.
@@ -50,7 +50,7 @@ public static class RouteTable
             (10, StopKind.Points2, "Stadium"), (13, StopKind.Points, "Hilltop")),
     };
 
-    /// <summary>The route of <paramref name="level"/> (1 to 10), or null.</summary>
+    /// <summary>The route of <paramref name="level"/> or null past the table.</summary>
     public static LevelRoute? For(int level) => level >= 1 && level <= Routes.Count ? Routes[level - 1] : null;
 
     /// <summary>The streets any route drives, as order-free pairs.</summary>

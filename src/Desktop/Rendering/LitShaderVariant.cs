@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>One compiled variant of the world shader with its uniform locations looked up once.</summary>
 internal sealed class LitShaderVariant

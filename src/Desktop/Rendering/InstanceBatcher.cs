@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// Collects the frame's (mesh, material, world transform, colour) draws and sends every

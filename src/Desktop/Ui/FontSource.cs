@@ -2,7 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Ui;
 
 /// <summary>
 /// The UI font: a system font found through fontconfig, loaded with Latin-1 glyphs and

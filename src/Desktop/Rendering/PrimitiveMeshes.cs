@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// Geometry for the round shapes Raylib either lacks (capsule) or builds off-centre or with

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// Pixel arrays for generated textures, row by row from the top. Plain managed code, so the

@@ -1,6 +1,5 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Advertising;
 using BusRoute.Game.Common;
@@ -12,13 +11,13 @@ using BusRoute.Platform.Analytics;
 using BusRoute.Platform.Review;
 using BusRoute.Platform.Vehicle;
 
-namespace BusRoute.Game.Tests.GamePlay;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// The real gameplay scene from the build list, headless: one physics step per frame, the
 /// scripted ad service (no ads ready), the other services local, and the game's class-wide state reset first.
 /// </summary>
-internal sealed class GamePlayRig
+public sealed class GamePlayRig
 {
     public const float FrameSeconds = 0.02f;
 

@@ -2,7 +2,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
 
-namespace BusRoute.Game.Tests.GamePlay;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// The pilot's view of the scene: the few named objects it looks for and the objects tagged as

@@ -3,7 +3,7 @@ using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Scenes;
 
-namespace BusRoute.Engine.Hosting;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// Runs an engine with no window: fixed frame time, scripted input, the log at hand.

@@ -1,4 +1,4 @@
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// GLSL 330 source of the world shader: one directional light with intensity, an ambient

@@ -1,7 +1,7 @@
 using Raylib_cs;
 using MeshKind = BusRoute.Engine.Rendering.MeshKind;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// The full-detail GPU mesh of each primitive <see cref="MeshKind"/>. Cylinders and cones are

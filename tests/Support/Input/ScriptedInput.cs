@@ -1,6 +1,7 @@
 using System.Numerics;
+using BusRoute.Engine.Input;
 
-namespace BusRoute.Engine.Input;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// An input source driven by a test or a script: keys and buttons stay held until released;

@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// Textures made from code: the pixels come from <see cref="PixelPatterns"/> and are

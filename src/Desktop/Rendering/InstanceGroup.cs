@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>The instances of one mesh and material collected this frame, in Raylib's matrix layout.</summary>
 internal sealed class InstanceGroup

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Audio;
 
 /// <summary>
 /// One looping voice: a Raylib music stream over a synthesized clip, which, unlike a

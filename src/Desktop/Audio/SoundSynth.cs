@@ -1,7 +1,7 @@
 using BusRoute.Engine.Audio;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Audio;
 
 /// <summary>
 /// The game's sounds, synthesized in code: one-shot <see cref="Sound"/>s for every

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Rendering;
 
 /// <summary>
 /// The world shader in two variants, one for single meshes and one for instanced draws,

@@ -5,7 +5,7 @@ using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Platform.Vehicle;
 
-namespace BusRoute.Game.Tests.GamePlay;
+namespace BusRoute.Testing;
 
 // The keyboard pilot: the arrow keys alone, no tilt and no pointer steering, with a person's
 // limits: it looks and decides at most ten times a second, and what it decides acts only a

@@ -8,7 +8,7 @@ using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Vehicle;
 
-namespace BusRoute.Game.Tests.GamePlay;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// Plays a level of the gameplay scene as a player would, through the input model only: clicks

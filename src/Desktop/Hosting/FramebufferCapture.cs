@@ -1,14 +1,14 @@
 using BusRoute.Engine.Diagnostics;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Backend;
+namespace BusRoute.Desktop.Hosting;
 
 /// <summary>
 /// Writes a frame to a PNG at a multiple of the window size. The frame is drawn again by
 /// the caller into an off-screen target of that size, so a factor of 2 gives real detail,
 /// not an upscaled screenshot. Call it between frames (outside <c>BeginDrawing</c>).
 /// </summary>
-public static class ScreenCapture
+public static class FramebufferCapture
 {
     /// <summary>Largest factor accepted.</summary>
     public const int MaxFactor = 8;
