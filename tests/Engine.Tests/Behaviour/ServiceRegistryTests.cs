@@ -1,6 +1,6 @@
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Hosting;
 using BusRoute.Engine.Tests.Support;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Behaviour;
 

@@ -1,8 +1,8 @@
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Hosting;
 using BusRoute.Platform.Ads;
 using BusRoute.Platform.Analytics;
 using BusRoute.Platform.Review;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 

@@ -6,7 +6,6 @@ using BusRoute.Engine.Storage;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 

@@ -4,7 +4,6 @@ using BusRoute.Game.Advertising;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Tests.FrontEnd;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 
