@@ -118,10 +118,11 @@ public class AdEventDeliveryTests : IDisposable
     }
 
     [Fact]
-    public void Of_HandsOutTheInstalledService_AndDefaultsToTheHouseNetwork()
+    public void Of_HandsOutTheInstalledService()
     {
         using var host = HeadlessHost.WithScene(_ => { }).Start();
-        Assert.IsType<HouseAdService>(AdServices.Of(host.Engine));
+        var house = AdServices.InstallHouse(host.Engine, new HouseAdSettings());
+        Assert.Same(house, AdServices.Of(host.Engine));
         var scripted = AdServices.InstallScripted(host.Engine);
         Assert.Same(scripted, AdServices.Of(host.Engine));
     }
@@ -130,6 +131,7 @@ public class AdEventDeliveryTests : IDisposable
     public void HandlerThatFirstUsesAnotherService_DoesNotBreakTheFrame()
     {
         var (host, ads) = Scripted();
+        BusRoute.Platform.Review.ReviewServices.InstallScripted(host.Engine);
         var obj = host.Engine.CreateObject("pulse");
         int tween = 0;
         ads.Events.InterstitialShowSucceeded.Add(() =>
