@@ -1,9 +1,13 @@
+using System.Globalization;
+using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
+using BusRoute.Platform.Ads;
+using BusRoute.Platform.Vehicle;
 
 namespace BusRoute.Game.LevelPlay;
 
@@ -11,7 +15,7 @@ namespace BusRoute.Game.LevelPlay;
 /// The gameplay scene's level manager: prepares the chosen level, owns the seven panels of the
 /// gameplay screen with their time scales, handles the screen's buttons and books a completed level.
 /// </summary>
-public partial class GameManagerU : Component
+public class GameManagerU : Component
 {
     /// <summary>The scene's level manager; the last one to wake.</summary>
     public static GameManagerU? instance;
@@ -46,6 +50,12 @@ public partial class GameManagerU : Component
 
     /// <summary>The modal panels' time scale (one millionth, not 0); the traffic wheels stop at exactly this value.</summary>
     internal const float StoppedTimeScale = 0.000001f;
+
+    /// <summary>Coins a completed level adds to the total.</summary>
+    public const int CompletionCoins = 5000;
+
+    // The steering-mode menu's animator parameter.
+    private const string MenuParameter = "onOff";
 
     private readonly float pausedTimeScale = StoppedTimeScale;
 
@@ -117,5 +127,165 @@ public partial class GameManagerU : Component
         var live = SceneChecks.Live(instance);
         if (live == null) SceneChecks.Missing(asker, "the level manager");
         return live;
+    }
+
+    private void SetActivePanel(bool isgamply, bool ispause, bool islevelDescription, bool islevelcomplete,
+        bool islevelfailed, bool isloading, bool iswatchvideo)
+    {
+        Switch(GamePlayPanel, isgamply, nameof(GamePlayPanel));
+        Switch(PausePanel, ispause, nameof(PausePanel));
+        Switch(levelDescriptionPanel, islevelDescription, nameof(levelDescriptionPanel));
+        Switch(levelCompletePanel, islevelcomplete, nameof(levelCompletePanel));
+        Switch(levelFailedPanel, islevelfailed, nameof(levelFailedPanel));
+        Switch(loadingPanel, isloading, nameof(loadingPanel));
+        Switch(WatchVideoPanel, iswatchvideo, nameof(WatchVideoPanel));
+    }
+
+    private void Switch(SceneObject? panel, bool on, string name)
+    {
+        if (SceneChecks.Has(panel, this, name)) panel.SetActive(on);
+    }
+
+    public void showGameplay()
+    {
+        SetActivePanel(true, false, false, false, false, false, false);
+        Engine.Time.Scale = 1f;
+    }
+
+    public void ShowLevelDescription()
+    {
+        SetActivePanel(false, false, true, false, false, false, false);
+        Engine.Time.Scale = 1f;
+    }
+
+    public void showLoading() => SetActivePanel(false, false, false, false, false, true, false);
+
+    public void watchVideo()
+    {
+        SetActivePanel(false, false, false, false, false, false, true);
+        Engine.Time.Scale = pausedTimeScale;
+    }
+
+    public void showPause()
+    {
+        // No pause while the engine hint shows.
+        if (enginePanel is { IsDestroyed: false, ActiveInHierarchy: true }) return;
+        SetActivePanel(false, true, false, false, false, false, false);
+        Engine.Time.Scale = pausedTimeScale;
+        Log.Info("level pause add");
+    }
+
+    public void pausee()
+    {
+        showPause();
+        Switch(GamePlayPanel, false, nameof(GamePlayPanel));
+        Engine.Time.Scale = 0.001f;
+    }
+
+    public void showLevelFailed()
+    {
+        SetActivePanel(false, false, false, false, true, false, false);
+        Engine.Time.Scale = pausedTimeScale;
+        Log.Info("level failed adds");
+    }
+
+    public void showlevelComplete()
+    {
+        SetActivePanel(false, false, false, true, false, false, false);
+        Engine.Time.Scale = pausedTimeScale;
+        int level = L;
+        Log.Info(level.ToString(CultureInfo.InvariantCulture));
+        var prefs = Engine.Preferences;
+        if (level >= prefs.GetInt(PrefKeys.Levels, 0) && level <= Levels.Last) prefs.SetInt(PrefKeys.Levels, level);
+        prefs.SetInt(PrefKeys.TotalCash, CoinBalance.Add(prefs.GetInt(PrefKeys.TotalCash, 0), CompletionCoins));
+        Log.Info("500 cash add in total");
+        Log.Info("level complete ads");
+    }
+
+    public void OnClickPause() => showPause();
+
+    public void OnClickResume() => showGameplay();
+
+    public void OnClickRestart()
+    {
+        var ads = AdServices.Of(Engine);
+        if (ads.IsRewardedVideoAvailable())
+        {
+            // The ad manager restarts through OnClickRestart2 once the video pays out.
+            Engine.Preferences.SetInt(PrefKeys.OnClickRestart, 1);
+            ads.ShowRewardedVideo();
+            return;
+        }
+        OnClickRestart2();
+    }
+
+    public void OnClickRestart2()
+    {
+        Engine.LoadScene(Engine.ActiveScene.BuildIndex);
+        Engine.Time.Scale = 1f;
+    }
+
+    public void OnClickNext()
+    {
+        Engine.Preferences.SetInt(PrefKeys.IsLevelSelection, 1);
+        Engine.LoadSceneAsync(SceneNames.Menu);
+    }
+
+    public void OnClickHome()
+    {
+        Engine.LoadScene(SceneNames.MenuBuildIndex);
+        Log.Info("At home Banner off");
+    }
+
+    public void OnClickOK()
+    {
+        Switch(enginePanel, true, nameof(enginePanel));
+        Log.Info("ok pressed");
+        showGameplay();
+    }
+
+    public void OnClickOKk()
+    {
+        showGameplay();
+        Log.Info("ok1 pressed");
+        var warning = SceneChecks.Live(PassengerTrigger.instance);
+        if (warning == null) SceneChecks.Missing(this, "the pedestrian warning");
+        else if (SceneChecks.Has(warning.warmingPanel, this, "the pedestrian warning's panel")) warning.warmingPanel.SetActive(false);
+        Switch(enginePanel, false, nameof(enginePanel));
+    }
+
+    public void ok_gameplay() => Switch(start_panel, false, nameof(start_panel));
+
+    public void ButtonsControl(string btnName)
+    {
+        var settings = VehicleSettings.Current;
+        switch (btnName)
+        {
+            case "control":
+                break;
+            case "steer":
+                settings.UseTilt = false;
+                settings.UseSteeringWheel = true;
+                break;
+            case "button":
+                settings.UseTilt = false;
+                settings.UseSteeringWheel = false;
+                break;
+            case "tilt":
+                settings.UseTilt = true;
+                settings.UseSteeringWheel = false;
+                break;
+            default:
+                return;
+        }
+        ToggleMenu();
+    }
+
+    private void ToggleMenu()
+    {
+        if (!SceneChecks.Has(control, this, nameof(control))) return;
+        var animator = control.Object.Parent?.GetComponent<Animator>();
+        if (!SceneChecks.Has(animator, this, "the steering menu's animator")) return;
+        animator.SetBool(MenuParameter, !animator.GetBool(MenuParameter));
     }
 }
