@@ -17,10 +17,11 @@ CaptureSpec[] captures = Option("--capture") is { } shot ? [new CaptureSpec(shot
 LevelSelectionDemo.instance.currentLevel = level;
 int scene = BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == SceneNames.GamePlay).i;
 var host = new DesktopHost(new HostOptions { Scene = scene, VSync = false, ReportFrameTimes = args.Contains("--stages"), WarmupFrames = 200, ExportScene = export, Captures = captures }, BuildList.Scenes);
+DesktopServices.Install(host.Engine);
 var pilot = new RoutePilot(host.Engine, RouteTable.For(level)!);
 var standstill = new Standstill(host.Engine, pilot, 60, frames);
 host.Engine.InputSource = standstill;
-host.Engine.AddSystem(standstill);
+host.Engine.Services.Add(standstill);
 int code = host.Run();
 if (standstill.Report is not { } report)
 {

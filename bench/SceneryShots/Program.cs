@@ -14,5 +14,6 @@ Directory.CreateDirectory(folder);
 LevelSelectionDemo.instance.currentLevel = level;
 int scene = BuildList.Scenes.Select((s, i) => (s.Name, i)).First(p => p.Name == SceneNames.GamePlay).i;
 var host = new DesktopHost(new HostOptions { Scene = scene }, BuildList.Scenes);
-host.Engine.AddSystem(new ShotList(level, folder));
+DesktopServices.Install(host.Engine);
+host.Engine.Services.Add(new ShotList(level, folder));
 return host.Run();

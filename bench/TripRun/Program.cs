@@ -8,7 +8,8 @@ using BusRoute.Game.Scenes;
 // Usage: TripRun [TRIPS]   (run under xvfb-run where there is no display)
 int trips = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 20;
 var host = new DesktopHost(new HostOptions { Scene = SceneNames.MenuBuildIndex, VSync = false }, BuildList.Scenes);
+DesktopServices.Install(host.Engine);
 var director = new TripDirector(trips);
-host.Engine.AddSystem(director);
+host.Engine.Services.Add(director);
 int code = host.Run();
 return code != 0 ? code : director.ExitCode;

@@ -26,7 +26,9 @@ public static class Program
         try
         {
             var scenes = options.Demo ? DemoScene.BuildList : BuildList.Scenes;
-            return new DesktopHost(options, scenes).Run();
+            var host = new DesktopHost(options, scenes);
+            DesktopServices.Install(host.Engine);
+            return host.Run();
         }
         catch (Exception e)
         {

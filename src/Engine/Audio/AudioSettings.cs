@@ -14,12 +14,7 @@ public sealed class AudioSettings : IFrameSystem
     private AudioSettings() { }
 
     /// <summary>The audio state of <paramref name="engine"/>.</summary>
-    public static AudioSettings Of(GameEngine engine) => engine.GetOrAddService(static e =>
-    {
-        var made = new AudioSettings();
-        e.AddSystem(made);
-        return made;
-    });
+    public static AudioSettings Of(GameEngine engine) => engine.Services.GetOrAdd(static _ => new AudioSettings());
 
     /// <summary>The global pause: true silences and holds every source.</summary>
     public bool Paused { get; set; }

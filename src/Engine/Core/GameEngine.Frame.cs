@@ -39,13 +39,7 @@ public sealed partial class GameEngine
             try { work(); }
             catch (Exception e) { Log.Error($"Main-thread work failed: {e}"); }
         }
-        // By index: a system may add another while it runs.
-        for (int i = 0; i < _systems.Count; i++)
-        {
-            var system = _systems[i];
-            try { system.OnFrame(this); }
-            catch (Exception e) { Log.Error($"{system.GetType().Name} failed: {e}"); }
-        }
+        Services.StepFrameSystems();
         GuiPassStarting?.Invoke();
         RunList(_gui, ComponentCallbacks.Gui);
 
@@ -107,7 +101,7 @@ public sealed partial class GameEngine
             time.InPhysicsStep = true;
             time.DeltaTime = EngineTime.PhysicsStep;
             RunList(_physics, ComponentCallbacks.PhysicsStep);
-            try { Physics?.Step(EngineTime.PhysicsStep); }
+            try { Services.Physics?.Step(EngineTime.PhysicsStep); }
             catch (Exception e) { Log.Error($"Physics step failed: {e}"); }
             time.InPhysicsStep = false;
         }

@@ -21,7 +21,6 @@ public sealed partial class GameEngine
     private List<Component> _startingNow = new();
     private readonly List<SceneObject> _destroyObjects = new();
     private readonly List<Component> _destroyComponents = new();
-    private readonly List<IFrameSystem> _systems = new();
     private readonly ConcurrentQueue<Action> _mainThread = new();
     private bool _needsCompact;
 
@@ -30,6 +29,7 @@ public sealed partial class GameEngine
     {
         Options = options;
         Log = new Log(() => Time.FrameCount);
+        Services = new ServiceRegistry(this);
         Scheduler = new Scheduler(this);
         Preferences = new Preferences(Path.Combine(options.DataFolder, "preferences.json"), Log, () => Time.UnscaledTime);
         BuildList = options.Scenes.ToList();
@@ -60,8 +60,8 @@ public sealed partial class GameEngine
     /// <summary>The window size.</summary>
     public ScreenInfo Screen { get; } = new();
 
-    /// <summary>The physics world, if one is attached.</summary>
-    public IPhysicsSystem? Physics { get; set; }
+    /// <summary>The engine's services, by type; the frame-stepped ones and the physics world among them.</summary>
+    public ServiceRegistry Services { get; }
 
     /// <summary>True while a scene's build code runs; wakes wait until it returns.</summary>
     public bool IsBuildingScene { get; private set; }
@@ -71,18 +71,6 @@ public sealed partial class GameEngine
 
     /// <summary>True while the application is paused (in the background).</summary>
     public bool ApplicationPaused { get; private set; }
-
-    /// <summary>Adds a system that runs once a frame after the late callbacks.</summary>
-    public void AddSystem(IFrameSystem system) => _systems.Add(system);
-
-    /// <summary>The first added system of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetSystem<T>() where T : class
-    {
-        // A plain loop: services look themselves up every frame, and a query would allocate.
-        for (int i = 0; i < _systems.Count; i++)
-            if (_systems[i] is T found) return found;
-        return null;
-    }
 
     /// <summary>Queues work to run on the main thread during the next frame; safe from any thread.</summary>
     public void Post(Action action) => _mainThread.Enqueue(action);

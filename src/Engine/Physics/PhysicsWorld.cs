@@ -37,12 +37,10 @@ public sealed partial class PhysicsWorld : IPhysicsSystem
     public static PhysicsWorld AttachTo(GameEngine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        if (engine.Physics is PhysicsWorld existing) return existing;
-        if (engine.Physics != null)
-            engine.Log.Warning($"Physics: replacing the attached {engine.Physics.GetType().Name} with a physics world");
-        var world = new PhysicsWorld(engine);
-        engine.Physics = world;
-        return world;
+        if (engine.Services.Get<PhysicsWorld>() is { } existing) return existing;
+        if (engine.Services.Physics is { } other)
+            engine.Log.Warning($"Physics: replacing the attached {other.GetType().Name} with a physics world");
+        return engine.Services.Add(new PhysicsWorld(engine));
     }
 
     /// <summary>The physics world of <paramref name="engine"/>, attached on first use (the first collider or body does it).</summary>

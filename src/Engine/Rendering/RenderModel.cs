@@ -17,7 +17,7 @@ public sealed class RenderModel
     private RenderModel() { }
 
     /// <summary>The render model of <paramref name="engine"/>.</summary>
-    public static RenderModel Of(GameEngine engine) => engine.GetOrAddService(static _ => new RenderModel());
+    public static RenderModel Of(GameEngine engine) => engine.Services.GetOrAdd(static _ => new RenderModel());
 
     /// <summary>Live renderers (enabled, on objects that are on), in no particular order.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => _renderers;

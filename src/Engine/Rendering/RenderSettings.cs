@@ -14,7 +14,7 @@ public sealed class RenderSettings
     /// <summary>The settings of <paramref name="engine"/>'s active scene (also while that scene is being built).</summary>
     public static RenderSettings Of(GameEngine engine)
     {
-        var holder = engine.GetOrAddService(static _ => new Holder());
+        var holder = engine.Services.GetOrAdd(static _ => new Holder());
         if (holder.Settings == null || holder.Scene != engine.ActiveScene)
         {
             holder.Scene = engine.ActiveScene;

@@ -15,7 +15,7 @@ public sealed class ScreenCapture
     private ScreenCapture(GameEngine engine) => _engine = engine;
 
     /// <summary>The capture queue of <paramref name="engine"/>.</summary>
-    public static ScreenCapture Of(GameEngine engine) => engine.GetOrAddService(static e => new ScreenCapture(e));
+    public static ScreenCapture Of(GameEngine engine) => engine.Services.GetOrAdd(static e => new ScreenCapture(e));
 
     /// <summary>Requests waiting for the host.</summary>
     public int PendingCount => _pending.Count;

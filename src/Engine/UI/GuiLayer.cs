@@ -14,7 +14,7 @@ public sealed class GuiLayer
     private GuiLayer(GameEngine engine) => engine.GuiPassStarting += _boxes.Clear;
 
     /// <summary>The GUI layer of <paramref name="engine"/>.</summary>
-    public static GuiLayer Of(GameEngine engine) => engine.GetOrAddService(static e => new GuiLayer(e));
+    public static GuiLayer Of(GameEngine engine) => engine.Services.GetOrAdd(static e => new GuiLayer(e));
 
     /// <summary>The boxes of the latest GUI pass, in drawing order.</summary>
     public IReadOnlyList<GuiBox> Boxes => _boxes;

@@ -23,7 +23,7 @@ public sealed partial class UiSystem
     }
 
     /// <summary>The UI system of <paramref name="engine"/>.</summary>
-    public static UiSystem Of(GameEngine engine) => engine.GetOrAddService(static e => new UiSystem(e));
+    public static UiSystem Of(GameEngine engine) => engine.Services.GetOrAdd(static e => new UiSystem(e));
 
     /// <summary>
     /// The event system's selected object: the object of the control last pressed by the

@@ -2,13 +2,12 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
-using BusRoute.Game.Common;
 
 namespace BusRoute.Game.LevelPlay;
 
 /// <summary>
 /// Builds the objects that go with the bus: the main camera that follows it, the minimap
-/// camera in a corner of the driving view, a marker that moves with it, and its livery.
+/// camera in a corner of the driving view, and a marker that moves with it.
 /// </summary>
 public static class FollowerSetup
 {
@@ -77,18 +76,6 @@ public static class FollowerSetup
         head.Transform.LocalEulerAngles = new(0f, 45f, 0f);
         return obj;
     }
-
-    /// <summary>Dresses <paramref name="body"/> in the shop's chosen livery when the scene begins; <paramref name="colors"/> in the shop's order.</summary>
-    public static busselection AddLivery(SceneObject bus, MeshRenderer body, Material[] colors)
-    {
-        var livery = bus.AddComponent<busselection>();
-        livery.Colors = colors;
-        livery.Body = body;
-        return livery;
-    }
-
-    /// <summary>As above with the shop's liveries (<see cref="Liveries"/>), fresh materials for this scene.</summary>
-    public static busselection AddLivery(SceneObject bus, MeshRenderer body) => AddLivery(bus, body, Liveries.CreateBodyMaterials());
 
     private static SceneObject Shape(SceneBuilder b, SceneObject parent, string name, Material material, Vector3 at, Vector3 scale)
     {

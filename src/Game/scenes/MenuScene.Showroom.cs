@@ -2,6 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
+using BusRoute.Game.Scenes.Kit;
 using BusRoute.Game.FrontEnd;
 using static BusRoute.Game.Scenes.SceneryKit;
 
@@ -40,7 +41,7 @@ public static partial class MenuScene
             var at = new Vector3(i * StandSpacing, 0f, 0f);
             Shape(root, "Stand", Mesh.Cylinder, stand, at + new Vector3(0f, 0.08f, 0f), new(15f, 0.08f, 15f));
             Shape(root, "Stand rim", Mesh.Cylinder, rim, at + new Vector3(0f, 0.05f, 0f), new(15.6f, 0.05f, 15.6f));
-            var bus = BusModel.Build(e, $"Showroom bus {i}", root, bodies[i], trim);
+            var bus = BusArtBuilder.BuildStanding(e, $"Showroom bus {i}", root, bodies[i], trim);
             bus.Transform.LocalPosition = at + new Vector3(0f, 0.16f, 0f);
             bus.Transform.LocalEulerAngles = new(0f, 172f, 0f);
             entries[i] = new _StoreElementProperties

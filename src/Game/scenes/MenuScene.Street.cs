@@ -3,6 +3,7 @@ using BusRoute.Engine.Audio;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
+using BusRoute.Game.Scenes.Kit;
 using static BusRoute.Game.Scenes.SceneryKit;
 
 namespace BusRoute.Game.Scenes;
@@ -74,7 +75,7 @@ public static partial class MenuScene
         Shape(street, "Stop sign", Mesh.Box, new Material("Sign", Color.FromHex("#FFD21F")), new(6f, 2.4f, 5.6f), new(0.7f, 0.7f, 0.08f));
         Shape(street, "Sign pole", Mesh.Cylinder, pavement, new(6f, 1.2f, 5.6f), new(0.1f, 1.2f, 0.1f));
 
-        var bus = BusModel.Build(e, "Menu bus", street, Liveries.CreateBodyMaterial(0), BusTrimMaterials.Create());
+        var bus = BusArtBuilder.BuildStanding(e, "Menu bus", street, Liveries.CreateBodyMaterial(0), BusTrimMaterials.Create());
         bus.Transform.LocalPosition = new(0f, 0f, 2.4f);
         bus.Transform.LocalEulerAngles = new(0f, -90f, 0f);
 

@@ -3,13 +3,14 @@ using BusRoute.Engine.Core;
 namespace BusRoute.Platform.Ads;
 
 /// <summary>
-/// The ad service of an engine. Hosts and tests install the implementation before the first
-/// scene starts; when none was installed, the first use installs the house-ad network with
-/// its settings from the environment. The service is stepped once a frame.
+/// The ad service of an engine. The host installs the implementation before the first scene
+/// starts; a scene that asks when none was installed gets one error line and a stand-in that
+/// does nothing. The service is stepped once a frame.
 /// </summary>
 public sealed class AdServices : IFrameSystem
 {
     private IAdService? _current;
+    private Func<GameEngine, IAdService>? _create;
 
     private AdServices() { }
 
@@ -17,7 +18,10 @@ public sealed class AdServices : IFrameSystem
     public static IAdService Of(GameEngine engine)
     {
         var slot = Slot(engine);
-        return slot._current ??= new HouseAdService(engine, HouseAdSettings.FromEnvironment(engine.Log));
+        if (slot._current != null) return slot._current;
+        if (slot._create != null) return slot._current = slot._create(engine);
+        PlatformServiceSystems.ReportMissing(engine, "ad");
+        return slot._current = new InertAdService(engine.Log);
     }
 
     /// <summary>Makes <paramref name="service"/> the engine's ad service and returns it.</summary>
@@ -27,12 +31,26 @@ public sealed class AdServices : IFrameSystem
         return service;
     }
 
+    /// <summary>Names the engine's ad service: <paramref name="create"/> makes it when a scene first asks for it.</summary>
+    public static void InstallOnFirstUse(GameEngine engine, Func<GameEngine, IAdService> create)
+    {
+        var slot = Slot(engine);
+        slot._current = null;
+        slot._create = create;
+    }
+
     /// <summary>Installs the house-ad network, with <paramref name="settings"/> or those from the environment.</summary>
     public static HouseAdService InstallHouse(GameEngine engine, HouseAdSettings? settings = null) =>
         Install(engine, new HouseAdService(engine, settings ?? HouseAdSettings.FromEnvironment(engine.Log)));
 
     /// <summary>Installs a scripted service for tests.</summary>
     public static ScriptedAdService InstallScripted(GameEngine engine) => Install(engine, new ScriptedAdService(engine));
+
+    /// <summary>What the host draws of the engine's ad service: null unless one that shows its ads through the host has been made.</summary>
+    public static IAdScreen? ScreenOf(GameEngine engine) => Slot(engine)._current as IAdScreen;
+
+    /// <summary>True while the service made so far shows a full-screen ad; asks for none.</summary>
+    internal static bool IsCapturingPointer(GameEngine engine) => Slot(engine)._current?.IsCapturingPointer ?? false;
 
     void IFrameSystem.OnFrame(GameEngine engine)
     {
@@ -44,6 +62,6 @@ public sealed class AdServices : IFrameSystem
     private static AdServices Slot(GameEngine engine)
     {
         PlatformServiceSystems.Ensure(engine);
-        return engine.GetSystem<AdServices>()!;
+        return engine.Services.Get<AdServices>()!;
     }
 }

@@ -9,7 +9,7 @@ namespace BusRoute.Platform.Ads;
 /// rewarded video is kept loaded from initialisation on. Everything runs in unscaled time and
 /// stands still while the application is paused.
 /// </summary>
-public sealed partial class HouseAdService : IAdService, IFrameSystem
+public sealed partial class HouseAdService : IAdService, IAdScreen, IFrameSystem
 {
     private readonly Log _log;
     private bool _initialized;

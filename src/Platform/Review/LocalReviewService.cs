@@ -9,7 +9,7 @@ namespace BusRoute.Platform.Review;
 /// kept in <see cref="ChoiceFileName"/> in the data folder; once a rating has been sent,
 /// later launches end at once without a dialog. Steps end in a later frame than they were asked in.
 /// </summary>
-public sealed partial class LocalReviewService : IReviewService, IFrameSystem
+public sealed partial class LocalReviewService : IReviewService, IReviewScreen, IFrameSystem
 {
     /// <summary>File name of the kept choice in the data folder.</summary>
     public const string ChoiceFileName = "review.json";

@@ -1,15 +1,16 @@
 using BusRoute.Engine.Core;
-using BusRoute.Platform.Ads;
 
 namespace BusRoute.Platform.Review;
 
 /// <summary>
-/// The review service of an engine. Hosts and tests install it before the first scene starts;
-/// when none was installed, the first use installs the local rating dialog. It is stepped once a frame.
+/// The review service of an engine. The host installs it before the first scene starts; a scene
+/// that asks when none was installed gets one error line and a stand-in that does nothing.
+/// It is stepped once a frame.
 /// </summary>
 public sealed class ReviewServices : IFrameSystem
 {
     private IReviewService? _current;
+    private Func<GameEngine, IReviewService>? _create;
 
     private ReviewServices() { }
 
@@ -17,7 +18,10 @@ public sealed class ReviewServices : IFrameSystem
     public static IReviewService Of(GameEngine engine)
     {
         var slot = Slot(engine);
-        return slot._current ??= new LocalReviewService(engine);
+        if (slot._current != null) return slot._current;
+        if (slot._create != null) return slot._current = slot._create(engine);
+        PlatformServiceSystems.ReportMissing(engine, "review");
+        return slot._current = new InertReviewService();
     }
 
     /// <summary>Makes <paramref name="service"/> the engine's review service and returns it.</summary>
@@ -27,11 +31,25 @@ public sealed class ReviewServices : IFrameSystem
         return service;
     }
 
+    /// <summary>Names the engine's review service: <paramref name="create"/> makes it when a scene first asks for it.</summary>
+    public static void InstallOnFirstUse(GameEngine engine, Func<GameEngine, IReviewService> create)
+    {
+        var slot = Slot(engine);
+        slot._current = null;
+        slot._create = create;
+    }
+
     /// <summary>Installs the local rating dialog.</summary>
     public static LocalReviewService InstallLocal(GameEngine engine) => Install(engine, new LocalReviewService(engine));
 
     /// <summary>Installs a scripted service for tests.</summary>
     public static ScriptedReviewService InstallScripted(GameEngine engine) => Install(engine, new ScriptedReviewService(engine));
+
+    /// <summary>What the host draws of the engine's review service: null unless one that shows its dialog through the host has been made.</summary>
+    public static IReviewScreen? ScreenOf(GameEngine engine) => Slot(engine)._current as IReviewScreen;
+
+    /// <summary>True while the service made so far shows its dialog; asks for none.</summary>
+    internal static bool IsCapturingPointer(GameEngine engine) => Slot(engine)._current?.IsCapturingPointer ?? false;
 
     void IFrameSystem.OnFrame(GameEngine engine)
     {
@@ -43,6 +61,6 @@ public sealed class ReviewServices : IFrameSystem
     private static ReviewServices Slot(GameEngine engine)
     {
         PlatformServiceSystems.Ensure(engine);
-        return engine.GetSystem<ReviewServices>()!;
+        return engine.Services.Get<ReviewServices>()!;
     }
 }

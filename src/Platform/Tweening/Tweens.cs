@@ -26,7 +26,7 @@ public sealed class Tweens : IFrameSystem
     public static Tweens Of(GameEngine engine)
     {
         PlatformServiceSystems.Ensure(engine);
-        return engine.GetSystem<Tweens>()!;
+        return engine.Services.Get<Tweens>()!;
     }
 
     internal static Tweens Create(GameEngine engine) => new(engine);

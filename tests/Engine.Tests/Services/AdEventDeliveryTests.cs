@@ -115,10 +115,11 @@ public class AdEventDeliveryTests
     }
 
     [Fact]
-    public void Of_HandsOutTheInstalledService_AndDefaultsToTheHouseNetwork()
+    public void Of_HandsOutTheInstalledService()
     {
         var host = HeadlessHost.WithScene(_ => { }).Start();
-        Assert.IsType<HouseAdService>(AdServices.Of(host.Engine));
+        var house = AdServices.InstallHouse(host.Engine, new HouseAdSettings());
+        Assert.Same(house, AdServices.Of(host.Engine));
         var scripted = AdServices.InstallScripted(host.Engine);
         Assert.Same(scripted, AdServices.Of(host.Engine));
     }
@@ -127,6 +128,7 @@ public class AdEventDeliveryTests
     public void HandlerThatFirstUsesAnotherService_DoesNotBreakTheFrame()
     {
         var (host, ads) = Scripted();
+        BusRoute.Platform.Review.ReviewServices.InstallScripted(host.Engine);
         var obj = host.Engine.CreateObject("pulse");
         int tween = 0;
         ads.Events.InterstitialShowSucceeded.Add(() =>

@@ -3,6 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Kit;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Followers;
@@ -24,7 +25,7 @@ public class FollowerSetupTests
             main = FollowerSetup.AddMainCamera(b, bus.Transform, offset);
             map = FollowerSetup.AddMinimap(b, bus.Transform, height: 80f);
             marker = FollowerSetup.AddBusMarker(b, bus.Transform, 30f, new Material("Marker"));
-            FollowerSetup.AddLivery(bus, body, liveries);
+            BusArtBuilder.AddLivery(bus, body, liveries);
         });
         host.Engine.Preferences.SetInt(PrefKeys.SelectedPlayer, 1);
         host.Start();
@@ -56,7 +57,7 @@ public class FollowerSetupTests
         var host = HeadlessHost.WithScene(b =>
         {
             var bus = b.Create("Bus");
-            livery = FollowerSetup.AddLivery(bus, b.Create("Body", bus).AddComponent<MeshRenderer>());
+            livery = BusArtBuilder.AddLivery(bus, b.Create("Body", bus).AddComponent<MeshRenderer>());
         });
         host.Engine.Preferences.SetInt(PrefKeys.SelectedPlayer, Liveries.All.Count - 1);
         host.Start();

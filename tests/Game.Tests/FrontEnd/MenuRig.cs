@@ -41,6 +41,7 @@ internal sealed class MenuRig
         var host = new HeadlessHost(BuildList.Scenes, null, FrameSeconds);
         PhysicsWorld.AttachTo(host.Engine);
         var ads = AdServices.InstallScripted(host.Engine);
+        GamePlayRig.InstallLocalServices(host.Engine);
         ads.InterstitialReady = interstitialReady;
         ads.RewardedVideoAvailable = videoAvailable;
         seed?.Invoke(host.Engine.Preferences);

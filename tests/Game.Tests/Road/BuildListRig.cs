@@ -9,7 +9,7 @@ using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Road;
 
-/// <summary>One scene of the game's build list, started headless with scripted ads and stepped two frames.</summary>
+/// <summary>One scene of the game's build list, started headless with scripted ads, the other services local, and stepped two frames.</summary>
 internal static class BuildListRig
 {
     public static HeadlessHost Start(string scene, Action<GameEngine>? installServices = null)
@@ -20,6 +20,7 @@ internal static class BuildListRig
         var host = new HeadlessHost(BuildList.Scenes);
         PhysicsWorld.AttachTo(host.Engine);
         AdServices.InstallScripted(host.Engine);
+        GamePlayRig.InstallLocalServices(host.Engine);
         installServices?.Invoke(host.Engine);
         host.Start(host.Engine.IndexOf(scene));
         host.Step(2);

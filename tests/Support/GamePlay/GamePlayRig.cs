@@ -7,13 +7,15 @@ using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
 using BusRoute.Platform.Ads;
+using BusRoute.Platform.Analytics;
+using BusRoute.Platform.Review;
 using BusRoute.Platform.Vehicle;
 
 namespace BusRoute.Testing;
 
 /// <summary>
 /// The real gameplay scene from the build list, headless: one physics step per frame, the
-/// scripted ad service (no ads ready), and the game's class-wide state reset first.
+/// scripted ad service (no ads ready), the other services local, and the game's class-wide state reset first.
 /// </summary>
 public sealed class GamePlayRig
 {
@@ -41,8 +43,16 @@ public sealed class GamePlayRig
         host.Engine.Screen.Height = 720;
         PhysicsWorld.AttachTo(host.Engine);
         var ads = AdServices.InstallScripted(host.Engine);
+        InstallLocalServices(host.Engine);
         host.Start(host.Engine.IndexOf(SceneNames.GamePlay));
         return new GamePlayRig(host, ads);
+    }
+
+    /// <summary>The local analytics, messaging and rating dialog, each made when a scene first asks for it.</summary>
+    public static void InstallLocalServices(GameEngine engine)
+    {
+        AnalyticsServices.InstallOnFirstUse(engine, static e => new LocalAnalyticsService(e), static e => new LocalMessagingService(e));
+        ReviewServices.InstallOnFirstUse(engine, static e => new LocalReviewService(e));
     }
 
     /// <summary>The gameplay scene's class-wide instances and the process-wide vehicle settings, as a fresh game has them.</summary>

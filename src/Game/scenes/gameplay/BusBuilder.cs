@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
-using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Kit;
 using BusRoute.Platform.Vehicle;
 using static BusRoute.Game.Scenes.SceneryKit;
 
@@ -11,8 +11,8 @@ namespace BusRoute.Game.Scenes;
 
 /// <summary>
 /// The bus (tag "Player"): the vehicle kit's bus (body, hull, wheels, controller, dashboard)
-/// with the details of a city bus on top, the shop's livery on its body, and the door the
-/// waiting passengers walk to.
+/// in the bus art and the shop's livery, with the doors, skirt, roof unit and mirrors of the
+/// driven bus, and the door the waiting passengers walk to.
 /// </summary>
 internal static class BusBuilder
 {
@@ -26,7 +26,8 @@ internal static class BusBuilder
         bus.Transform.Position = position;
         bus.Transform.Rotation = rotation;
         var parts = BusFactory.Build(bus);
-        FollowerSetup.AddLivery(bus, parts.BodyRenderer, Liveries.CreateBodyMaterials());
+        BusArtBuilder.AddLivery(bus, parts.BodyRenderer, Liveries.CreateBodyMaterials());
+        BusArtBuilder.Dress(bus, parts.Hull.Center, parts.Hull.Size, Trim(look));
         AddDetails(bus, look, parts);
         Group(b.Engine, DoorName, bus, new Vector3(1.55f, -0.75f, 3.6f));
         return parts;
@@ -36,22 +37,21 @@ internal static class BusBuilder
     {
         var hull = parts.Hull;
         Vector3 half = hull.Size / 2f, c = hull.Center;
-        float front = c.Z + half.Z, back = c.Z - half.Z, right = half.X, bottom = c.Y - half.Y;
-        Detail(bus, "Windscreen", look.Glass, new(0f, c.Y + 0.35f, front + 0.02f), new(hull.Size.X - 0.3f, 1.5f, 0.05f));
-        Detail(bus, "Destination sign", look.Lamp, new(0f, c.Y + 1.3f, front + 0.03f), new(1.9f, 0.32f, 0.05f));
-        Detail(bus, "Rear window", look.Glass, new(0f, c.Y + 0.6f, back - 0.02f), new(hull.Size.X - 0.5f, 0.9f, 0.05f));
+        float front = c.Z + half.Z, right = half.X, bottom = c.Y - half.Y;
         foreach (float z in new[] { front - 2.1f, -0.6f })
         {
             Detail(bus, "Door panel", look.Glass, new(right + 0.02f, bottom + 1.25f, z), new(0.05f, 2.2f, 1.2f));
             Detail(bus, "Door frame", look.Metal, new(right + 0.03f, bottom + 1.25f, z), new(0.04f, 2.25f, 0.08f));
         }
         Detail(bus, "Skirt", look.Tyre, new(0f, bottom + 0.18f, c.Z), new(hull.Size.X + 0.04f, 0.36f, hull.Size.Z + 0.04f));
-        Detail(bus, "Front bumper", look.Metal, new(0f, bottom + 0.3f, front + 0.08f), new(hull.Size.X, 0.35f, 0.16f));
-        Detail(bus, "Rear bumper", look.Metal, new(0f, bottom + 0.3f, back - 0.08f), new(hull.Size.X, 0.35f, 0.16f));
         Detail(bus, "Roof unit", look.RoofLight, new(0f, c.Y + half.Y + 0.2f, c.Z - 1.5f), new(1.6f, 0.4f, 3f));
         foreach (float side in new[] { -1f, 1f })
             Detail(bus, "Mirror", look.Tyre, new(side * (right + 0.25f), c.Y + 0.6f, front - 0.2f), new(0.1f, 0.45f, 0.2f));
     }
+
+    // The city's own glass, lamp and metal; the side windows keep their darker tint.
+    private static BusTrimMaterials Trim(CityLook look) => new(
+        look.Glass, new Material("Bus Glass", Color.FromBytes(40, 58, 74)), look.Tyre, look.Metal, look.Metal, look.Lamp, look.TailLight, look.Lamp);
 
     private static void Detail(SceneObject bus, string name, Material material, Vector3 at, Vector3 size) =>
         Shape(bus, name, Mesh.Box, material, at, size, isStatic: false);

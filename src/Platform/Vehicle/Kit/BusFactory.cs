@@ -6,7 +6,10 @@ using BusRoute.Engine.Rendering;
 
 namespace BusRoute.Platform.Vehicle;
 
-/// <summary>Puts a complete, drivable bus on an object: body, hull, wheels, the kit's components, models, lamps and sounds.</summary>
+/// <summary>
+/// Puts a drivable bus on an object: body, hull, wheels, the kit's components, lamps and
+/// sounds. How the bus looks beyond its painted body is for the game to add.
+/// </summary>
 public static class BusFactory
 {
     private static readonly string[] WheelNames = ["Wheel FL", "Wheel FR", "Wheel RL", "Wheel RR"];
@@ -35,8 +38,6 @@ public static class BusFactory
         var look = new BusLook();
 
         var bodyRenderer = MeshRenderer.CreateChild(bus, "Body", Mesh.Box, look.Paint, spec.HullOffset, spec.HullSize);
-        Vector3 glass = new(spec.HullSize.X + 0.04f, spec.HullSize.Y * 0.3f, spec.HullSize.Z - 1.2f);
-        MeshRenderer.CreateChild(bus, "Windows", Mesh.Box, look.Glass, spec.HullOffset + new Vector3(0f, spec.HullSize.Y * 0.2f, 0.3f), glass);
 
         var models = new WheelVisual[VehicleSpec.WheelCount];
         for (int i = 0; i < models.Length; i++)

@@ -7,8 +7,6 @@ internal sealed class BusLook
 {
     public Material Paint { get; } = new("Bus Paint", Color.FromBytes(240, 196, 32));
 
-    public Material Glass { get; } = new("Bus Glass", Color.FromBytes(40, 58, 74));
-
     public Material Tyre { get; } = new("Bus Tyre", Color.FromBytes(30, 30, 32));
 
     // Lamps give their own light, so they show in the dark.

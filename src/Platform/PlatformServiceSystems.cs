@@ -1,10 +1,11 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
+using BusRoute.Platform.Ads;
 using BusRoute.Platform.Analytics;
 using BusRoute.Platform.Review;
 using BusRoute.Platform.Tweening;
 
-namespace BusRoute.Platform.Ads;
+namespace BusRoute.Platform;
 
 /// <summary>
 /// Registers the frame systems of all platform services at once, on the first use of any.
@@ -15,11 +16,12 @@ internal static class PlatformServiceSystems
 {
     public static void Ensure(GameEngine engine)
     {
-        if (engine.GetSystem<AdServices>() != null) return;
-        engine.AddSystem(AdServices.CreateSlot());
-        engine.AddSystem(AnalyticsServices.CreateSlot());
-        engine.AddSystem(ReviewServices.CreateSlot());
-        engine.AddSystem(Tweens.Create(engine));
+        var services = engine.Services;
+        if (services.Get<AdServices>() != null) return;
+        services.Add(AdServices.CreateSlot());
+        services.Add(AnalyticsServices.CreateSlot());
+        services.Add(ReviewServices.CreateSlot());
+        services.Add(Tweens.Create(engine));
         CapturePointerWhileShowing(engine);
     }
 
@@ -28,7 +30,12 @@ internal static class PlatformServiceSystems
     private static void CapturePointerWhileShowing(GameEngine engine)
     {
         // Full-screen ads and the rating dialog sit over the UI and take the pointer from it.
+        // Only services already made count: asking would make one, or report one missing.
         UiSystem.Of(engine).AddPointerCapture(() =>
-            AdServices.Of(engine).IsCapturingPointer || ReviewServices.Of(engine).IsCapturingPointer);
+            AdServices.IsCapturingPointer(engine) || ReviewServices.IsCapturingPointer(engine));
     }
+
+    /// <summary>Writes the error line for a service a scene asked for that the host never installed.</summary>
+    public static void ReportMissing(GameEngine engine, string service) =>
+        engine.Log.Error($"No {service} service installed: the host must install one before the first scene starts");
 }
