@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Desktop.Rendering;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Rendering;
 
 public class CameraMatricesTests
 {

@@ -7,7 +7,7 @@ using BusRoute.Platform.Review;
 using BusRoute.Testing;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Overlays;
 
 public class OverlayPressTests : IDisposable
 {

@@ -1,6 +1,6 @@
 using BusRoute.Desktop.Ui;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Ui;
 
 public class TextWrapTests
 {

@@ -5,7 +5,7 @@ using BusRoute.Engine.UI;
 using BusRoute.Testing;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Input;
 
 public class QuickPressTests
 {

@@ -2,7 +2,7 @@ using BusRoute.Desktop.Audio;
 using BusRoute.Engine.Audio;
 using BusRoute.Testing;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Audio;
 
 public class AudioPlayerTests
 {

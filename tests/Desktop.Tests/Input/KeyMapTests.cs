@@ -2,7 +2,7 @@ using BusRoute.Desktop.Input;
 using BusRoute.Engine.Input;
 using Raylib_cs;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Input;
 
 public class KeyMapTests
 {

@@ -2,7 +2,7 @@ using BusRoute.Desktop.Rendering;
 using BusRoute.Engine.Rendering;
 using BusRoute.Testing;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Rendering;
 
 public class CameraOrderTests
 {

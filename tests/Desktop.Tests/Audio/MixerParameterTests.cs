@@ -1,6 +1,6 @@
 using BusRoute.Desktop.Audio;
 
-namespace BusRoute.Desktop.Tests.Hosting;
+namespace BusRoute.Desktop.Tests.Audio;
 
 public class MixerParameterTests
 {
