@@ -12,6 +12,8 @@ namespace BusRoute.Testing;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    private const int DeleteAttempts = 10;
+
     private readonly bool _ownsDataFolder;
     private bool _disposed;
 
@@ -91,12 +93,22 @@ public sealed class HeadlessHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (!_ownsDataFolder) return;
-        try
+        // The local analytics writes from a worker thread and may still be adding a file.
+        for (int attempt = 1; ; attempt++)
         {
-            Directory.Delete(DataFolder, recursive: true);
-        }
-        catch (DirectoryNotFoundException)
-        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+                return;
+            }
+            catch (DirectoryNotFoundException)
+            {
+                return;
+            }
+            catch (IOException) when (attempt < DeleteAttempts)
+            {
+                Thread.Sleep(20);
+            }
         }
     }
 }
