@@ -2,10 +2,9 @@ using System.Numerics;
 using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
-using BusRoute.Game.LevelPlay;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // What shows the driver the way: arrows painted in the lane and the route on the minimap (both in
 // the level's group, so only the chosen level's show), and on each stop and stand a beacon over the
@@ -37,11 +36,11 @@ public static partial class LevelRouteBuilder
     private static void BuildRouteOnMap(SceneObject group, LevelRoute route, CityLook look)
     {
         var line = RoutePath.ForRoute(route);
-        var obj = Group(group.Engine, "Route on map", group, new Vector3(0f, FollowerSetup.MapMarkerHeight, 0f));
+        var obj = Group(group.Engine, "Route on map", group, new Vector3(0f, FollowerBuilder.MapMarkerHeight, 0f));
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = RoadArrowMeshes.Ribbon($"Route {route.Level} on map", line.Points, 6f);
         renderer.SharedMaterial = look.MapRoute;
-        renderer.Layer = FollowerSetup.MapLayer;
+        renderer.Layer = FollowerBuilder.MapLayer;
     }
 
     // A downward arrow bobbing high over the pavement, and a disc over the bay on the minimap.
@@ -53,7 +52,7 @@ public static partial class LevelRouteBuilder
         Shape(beacon, "Beacon stem", Mesh.Cylinder, material, new Vector3(0f, 2.6f, 0f), new Vector3(1f, 1.1f, 1f), isStatic: false);
         beacon.AddComponent(new ClipPlayer { Clip = BeaconBob });
 
-        var mark = Shape(stop, "Stop on map", Mesh.Cylinder, material, new Vector3(0.7f, FollowerSetup.MapMarkerHeight + 0.5f, -RouteTable.BayLength / 2f), new Vector3(mapSize, 0.05f, mapSize));
-        mark.GetComponent<MeshRenderer>()!.Layer = FollowerSetup.MapLayer;
+        var mark = Shape(stop, "Stop on map", Mesh.Cylinder, material, new Vector3(0.7f, FollowerBuilder.MapMarkerHeight + 0.5f, -RouteTable.BayLength / 2f), new Vector3(mapSize, 0.05f, mapSize));
+        mark.GetComponent<MeshRenderer>()!.Layer = FollowerBuilder.MapLayer;
     }
 }

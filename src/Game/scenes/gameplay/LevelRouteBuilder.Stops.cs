@@ -4,9 +4,9 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // A stop and a final stand. Each stands on its stop line in the middle of the bus's lane, facing
 // the way the bus comes: +x is the kerb side (the kerb 4 m out), the bay lies behind (-z).

@@ -2,9 +2,9 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Builds the level manager's level data: a content group per level (child i holds level i + 1's route:
