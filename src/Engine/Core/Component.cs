@@ -1,6 +1,7 @@
 using System.Collections;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Physics;
+using BusRoute.Engine.Scheduling;
 
 namespace BusRoute.Engine.Core;
 
@@ -9,7 +10,7 @@ namespace BusRoute.Engine.Core;
 /// below; each says whether it runs once or can repeat. Callbacks never run on a component
 /// whose object has never been on in the hierarchy.
 /// </summary>
-public abstract partial class Component
+public abstract class Component
 {
     private bool _enabled = true;
     private SceneObject? _object;
@@ -154,4 +155,25 @@ public abstract partial class Component
 
     /// <inheritdoc />
     public override string ToString() => _object == null ? GetType().Name : $"{GetType().Name} on {_object.Name}";
+
+    /// <summary>Calls this component's parameterless method <paramref name="method"/> after <paramref name="seconds"/> of scaled time.</summary>
+    public void CallLater(string method, float seconds) => Engine.Scheduler.CallLater(this, method, seconds);
+
+    /// <summary>Starts a routine, running it at once up to its first wait.</summary>
+    public Routine StartRoutine(IEnumerator routine) => Engine.Scheduler.Start(this, routine);
+
+    /// <summary>Starts the routine that this component's method <paramref name="method"/> returns.</summary>
+    public Routine? StartRoutine(string method) => Engine.Scheduler.Start(this, method);
+
+    /// <summary>Stops this component's routines that were started by the name <paramref name="method"/>.</summary>
+    public void StopRoutine(string method) => Engine.Scheduler.Stop(this, method);
+
+    /// <summary>Stops one routine.</summary>
+    public void StopRoutine(Routine routine) => routine.Stop();
+
+    /// <summary>Stops all of this component's routines.</summary>
+    public void StopAllRoutines()
+    {
+        if (_object != null) Engine.Scheduler.StopAll(this);
+    }
 }

@@ -7,7 +7,7 @@ namespace BusRoute.Engine.Core;
 /// transform and the components that give it behaviour. An object is on in the hierarchy
 /// when it and all its parents are switched on.
 /// </summary>
-public sealed partial class SceneObject
+public sealed class SceneObject
 {
     internal readonly List<SceneObject> ChildList = new();
     internal readonly List<Component> ComponentList = new();
@@ -200,4 +200,64 @@ public sealed partial class SceneObject
 
     /// <inheritdoc />
     public override string ToString() => Name;
+
+    /// <summary>Recomputes the on-in-hierarchy flag here and below, running the callbacks that follow.</summary>
+    internal void RefreshActive()
+    {
+        bool now = _activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
+        if (now == ActiveInHierarchy)
+        {
+            // A freshly built subtree may hold children whose own flags differ.
+            foreach (var child in ChildList) child.RefreshActive();
+            return;
+        }
+        ActiveInHierarchy = now;
+        if (Engine.IsBuildingScene)
+        {
+            foreach (var child in ChildList) child.RefreshActive();
+            return;
+        }
+        for (int i = 0; i < ComponentList.Count; i++)
+        {
+            if (now) ComponentList[i].Activate();
+            else ComponentList[i].Deactivate();
+        }
+        foreach (var child in ChildList.ToArray()) child.RefreshActive();
+    }
+
+    /// <summary>Wakes and enables everything of a freshly built subtree, parents first.</summary>
+    internal void ActivateBuilt()
+    {
+        if (!ActiveInHierarchy) return;
+        for (int i = 0; i < ComponentList.Count; i++) ComponentList[i].Activate();
+        foreach (var child in ChildList.ToArray()) child.ActivateBuilt();
+    }
+
+    /// <summary>Marks this subtree destroyed, running disable and destroy callbacks.</summary>
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        foreach (var child in ChildList.ToArray()) child.DestroyNow();
+        bool wasActive = ActiveInHierarchy;
+        IsDestroyed = true;
+        ActiveInHierarchy = false;
+        foreach (var c in ComponentList.ToArray())
+        {
+            if (wasActive) c.Deactivate();
+            c.DestroyNow();
+        }
+    }
+
+    internal void DetachFromParent()
+    {
+        if (Parent != null) Parent.ChildList.Remove(this);
+        else Scene.RootList.Remove(this);
+    }
+
+    internal void SetParentWhileBuilding(SceneObject? parent)
+    {
+        Parent = parent;
+        parent?.ChildList.Add(this);
+        ActiveInHierarchy = _activeSelf && (parent?.ActiveInHierarchy ?? true);
+    }
 }

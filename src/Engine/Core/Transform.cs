@@ -7,7 +7,7 @@ namespace BusRoute.Engine.Core;
 /// The world is left-handed with +X right, +Y up and +Z forward; Euler angles are degrees
 /// applied about Z, then X, then Y.
 /// </summary>
-public sealed partial class Transform
+public sealed class Transform
 {
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;

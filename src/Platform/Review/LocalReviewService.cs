@@ -1,3 +1,4 @@
+using System.Text.Json;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 
@@ -9,7 +10,7 @@ namespace BusRoute.Platform.Review;
 /// kept in <see cref="ChoiceFileName"/> in the data folder; once a rating has been sent,
 /// later launches end at once without a dialog. Steps end in a later frame than they were asked in.
 /// </summary>
-public sealed partial class LocalReviewService : IReviewService, IReviewScreen, IFrameSystem
+public sealed class LocalReviewService : IReviewService, IReviewScreen, IFrameSystem
 {
     /// <summary>File name of the kept choice in the data folder.</summary>
     public const string ChoiceFileName = "review.json";
@@ -99,5 +100,39 @@ public sealed partial class LocalReviewService : IReviewService, IReviewScreen, 
         public ReviewOperation<ReviewFlowInfo> RequestReviewFlow() => _service.Request(this);
 
         public ReviewOperation LaunchReviewFlow(ReviewFlowInfo? info) => _service.Launch(this, info);
+    }
+
+    private sealed record StoredChoice(string Choice, int Stars, DateTime Time);
+
+    private ReviewChoice? ReadChoice()
+    {
+        if (!File.Exists(ChoicePath)) return null;
+        try
+        {
+            var stored = JsonSerializer.Deserialize<StoredChoice>(File.ReadAllText(ChoicePath));
+            if (stored == null || (stored.Choice != "sent" && stored.Choice != "not-now")) throw new JsonException("no choice in the file");
+            return new ReviewChoice(stored.Choice == "sent", Math.Clamp(stored.Stars, 0, 5), stored.Time);
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            _log.Error($"Review choice {LogText.Clean(ChoicePath)} could not be read ({LogText.Clean(e.Message)}); the dialog will be offered again");
+            return null;
+        }
+    }
+
+    private void WriteChoice(ReviewChoice choice)
+    {
+        var temp = ChoicePath + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(ChoicePath)!);
+            var stored = new StoredChoice(choice.Sent ? "sent" : "not-now", choice.Stars, choice.TimeUtc);
+            File.WriteAllText(temp, JsonSerializer.Serialize(stored));
+            File.Move(temp, ChoicePath, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Review choice could not be saved to {LogText.Clean(ChoicePath)}: {LogText.Clean(e.Message)}");
+        }
     }
 }
