@@ -3,6 +3,7 @@ using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Gameplay;
 using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 

@@ -1,7 +1,7 @@
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Gameplay;
 using BusRoute.Testing;
 using Xunit.Abstractions;
 

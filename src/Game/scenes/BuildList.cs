@@ -1,5 +1,9 @@
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
+using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.MainMenu;
+using BusRoute.Game.Scenes.Menu;
+using BusRoute.Game.Scenes.Splash;
 
 namespace BusRoute.Game.Scenes;
 

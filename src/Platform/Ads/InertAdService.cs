@@ -1,3 +1,5 @@
+using BusRoute.Engine.Diagnostics;
+
 namespace BusRoute.Platform.Ads;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace BusRoute.Platform.Ads;
 /// </summary>
 internal sealed class InertAdService : IAdService
 {
-    public InertAdService(Engine.Diagnostics.Log log) => Events = new AdEvents(new AdEventQueue(log, static () => 0));
+    public InertAdService(Log log) => Events = new AdEvents(new AdEventQueue(log, static () => 0));
 
     public AdEvents Events { get; }
 

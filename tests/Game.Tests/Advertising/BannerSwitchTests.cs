@@ -1,4 +1,5 @@
 using BusRoute.Game.Advertising;
+using BusRoute.Game.Scenes.Kit;
 
 namespace BusRoute.Game.Tests.Advertising;
 
@@ -48,8 +49,8 @@ public class BannerSwitchTests
     [Fact]
     public void Placements_ShowTheBannerInTheMenu_AndHideItInGamePlay()
     {
-        using var rig = AdsRig.Start(b => AdsPlacement.AddToMenu(b), b => AdsPlacement.AddToGamePlay(b));
-        Assert.Equal(new[] { "CheckIntegration", $"Initialize({AdsPlacement.AppKey})", "LoadInterstitial", "LoadBanner(BANNER, 1)", "DisplayBanner" }, rig.Ads.Calls);
+        using var rig = AdsRig.Start(b => AdsBuilder.AddToMenu(b), b => AdsBuilder.AddToGamePlay(b));
+        Assert.Equal(new[] { "CheckIntegration", $"Initialize({AdsBuilder.AppKey})", "LoadInterstitial", "LoadBanner(BANNER, 1)", "DisplayBanner" }, rig.Ads.Calls);
         rig.Ads.ClearCalls();
         rig.Load(1);
         Assert.Equal("HideBanner", rig.Ads.Calls[^1]);

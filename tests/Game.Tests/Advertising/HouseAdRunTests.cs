@@ -4,7 +4,8 @@ using BusRoute.Game.Advertising;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Kit;
+using BusRoute.Game.Scenes.Menu;
 using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 
@@ -34,7 +35,7 @@ public class HouseAdRunTests : IDisposable
             new SceneDefinition(SceneNames.Menu, MenuScene.Build), // holds its own ad manager
             new SceneDefinition(SceneNames.GamePlay, b =>
             {
-                AdsPlacement.AddToGamePlay(b);
+                AdsBuilder.AddToGamePlay(b);
                 b.Create("level").AddComponent<GameManagerU>();
             }),
         };

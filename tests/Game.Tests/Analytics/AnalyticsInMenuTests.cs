@@ -1,9 +1,9 @@
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Scenes;
-using BusRoute.Game.Analytics;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.MainMenu;
+using BusRoute.Game.Scenes.Menu;
 using BusRoute.Platform.Ads;
 using BusRoute.Platform.Analytics;
 using BusRoute.Testing;
@@ -22,7 +22,7 @@ public class AnalyticsInMenuTests
             new SceneDefinition(SceneNames.Menu, b =>
             {
                 MenuScene.Build(b);
-                AnalyticsPlacement.AddTo(b);
+                AnalyticsBuilder.AddTo(b);
             }),
         });
         AdServices.InstallScripted(host.Engine);

@@ -3,6 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Analytics;
+using BusRoute.Game.Scenes.MainMenu;
 using BusRoute.Platform.Analytics;
 using BusRoute.Testing;
 
@@ -33,7 +34,7 @@ internal sealed class AnalyticsRig : IDisposable
         AnalyticsRig? rig = null;
         var scenes = new[]
         {
-            new SceneDefinition("Holder", b => rig!.Component = AnalyticsPlacement.AddTo(b)),
+            new SceneDefinition("Holder", b => rig!.Component = AnalyticsBuilder.AddTo(b)),
             new SceneDefinition("Other", second ?? (b => b.Create("empty"))),
         };
         rig = new AnalyticsRig(new HeadlessHost(scenes));

@@ -3,6 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Testing;
 
@@ -22,9 +23,9 @@ public class FollowerSetupTests
             bus = b.Create("Bus");
             bus.Transform.SetPositionAndRotation(new Vector3(40, 2, 70), EulerMath.FromEuler(0f, 120f, 0f));
             body = b.Create("Body", bus).AddComponent<MeshRenderer>();
-            main = FollowerSetup.AddMainCamera(b, bus.Transform, offset);
-            map = FollowerSetup.AddMinimap(b, bus.Transform, height: 80f);
-            marker = FollowerSetup.AddBusMarker(b, bus.Transform, 30f, new Material("Marker"));
+            main = FollowerBuilder.AddMainCamera(b, bus.Transform, offset);
+            map = FollowerBuilder.AddMinimap(b, bus.Transform, height: 80f);
+            marker = FollowerBuilder.AddBusMarker(b, bus.Transform, 30f, new Material("Marker"));
             BusArtBuilder.AddLivery(bus, body, liveries);
         });
         host.Engine.Preferences.SetInt(PrefKeys.SelectedPlayer, 1);

@@ -3,6 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay;
 
 namespace BusRoute.Game.Tests.GamePlay;
 
@@ -57,7 +58,7 @@ public class DrivingViewTests(BuiltScene scene) : IClassFixture<BuiltScene>
     public void MapMarks_LieOutsideTheMainCamerasLayers()
     {
         var camera = scene.Engine.FindByName("Main Camera")!.GetComponent<Camera>()!;
-        Assert.False(camera.DrawsLayer(FollowerSetup.MapLayer));
+        Assert.False(camera.DrawsLayer(FollowerBuilder.MapLayer));
     }
 
     // The screen position of a world point for the camera at its current pose, or null behind it.

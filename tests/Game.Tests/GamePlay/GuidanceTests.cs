@@ -2,7 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Gameplay;
 
 namespace BusRoute.Game.Tests.GamePlay;
 
@@ -76,20 +76,20 @@ public class GuidanceTests(BuiltScene scene) : IClassFixture<BuiltScene>
     {
         var cameras = scene.Engine.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Camera>(includeInactive: true)).ToList();
         var map = cameras.Single(c => c.Object.Name == "MiniMap Camera");
-        Assert.True(map.DrawsLayer(0) && map.DrawsLayer(FollowerSetup.MapLayer));
-        Assert.All(cameras.Where(c => c != map), c => Assert.False(c.DrawsLayer(FollowerSetup.MapLayer), c.Object.Name));
+        Assert.True(map.DrawsLayer(0) && map.DrawsLayer(FollowerBuilder.MapLayer));
+        Assert.All(cameras.Where(c => c != map), c => Assert.False(c.DrawsLayer(FollowerBuilder.MapLayer), c.Object.Name));
 
         foreach (var route in RouteTable.Routes)
         {
             var group = GroupOf(route.Level);
             var onMap = Named(group, "Route on map").Single().GetComponent<MeshRenderer>()!;
-            Assert.Equal(FollowerSetup.MapLayer, onMap.Layer);
+            Assert.Equal(FollowerBuilder.MapLayer, onMap.Layer);
             var links = group.Children.Where(c => c.GetComponent<BusStop>() != null || c.GetComponent<EndStand>() != null).ToList();
             Assert.Equal(route.Stops.Count + 1, links.Count);
             foreach (var link in links)
             {
                 Assert.NotNull(link.FindChild("Beacon"));
-                Assert.Equal(FollowerSetup.MapLayer, link.FindChild("Stop on map")!.GetComponent<MeshRenderer>()!.Layer);
+                Assert.Equal(FollowerBuilder.MapLayer, link.FindChild("Stop on map")!.GetComponent<MeshRenderer>()!.Layer);
             }
         }
 

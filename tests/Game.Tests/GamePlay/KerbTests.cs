@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Input;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Gameplay;
 using BusRoute.Platform.Vehicle;
 using BusRoute.Testing;
 

@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Gameplay;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using BusRoute.Game.Common;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Gameplay;
 using BusRoute.Platform.Paths;
 using BusRoute.Testing;
 

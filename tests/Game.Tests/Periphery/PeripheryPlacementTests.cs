@@ -3,6 +3,7 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
+using BusRoute.Game.Scenes.Kit;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Game.Tests.Road;
@@ -27,7 +28,7 @@ public class PeripheryPlacementTests
             host.Engine.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<T>(includeInactive: true)).ToList();
         var keys = All<CaptureScreenshot>();
         Assert.Equal(screenshotKeys, keys.Count);
-        Assert.All(keys, k => Assert.Equal(Path.Combine(host.DataFolder, ScreenshotPlacement.FolderName), k.path));
+        Assert.All(keys, k => Assert.Equal(Path.Combine(host.DataFolder, ScreenshotBuilder.FolderName), k.path));
         var reviews = All<Review>();
         Assert.Equal(rateButtons, reviews.Count);
         foreach (var review in reviews)
@@ -74,7 +75,7 @@ public class PeripheryPlacementTests
     {
         using var rig = GamePlayRig.Start(1);
         rig.Host.Step(10);
-        var folder = Path.Combine(rig.Host.DataFolder, ScreenshotPlacement.FolderName);
+        var folder = Path.Combine(rig.Host.DataFolder, ScreenshotBuilder.FolderName);
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
         var captures = ScreenCapture.Of(rig.Engine);
         Assert.Equal(0, captures.PendingCount);

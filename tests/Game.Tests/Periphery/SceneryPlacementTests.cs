@@ -2,6 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay;
 
 namespace BusRoute.Game.Tests.Periphery;
 
@@ -15,9 +16,9 @@ public class SceneryPlacementTests
         Light sun = null!;
         using var rig = PeripheryRig.Build(b =>
         {
-            clock = DayNightSetup.AddClock(b, new Vector3(3f, 2f, 0f), yaw: 90f);
+            clock = DayCycleBuilder.AddClock(b, new Vector3(3f, 2f, 0f), yaw: 90f);
             sun = b.Create("Sun").AddComponent(new Light { Intensity = 1.5f });
-            day = DayNightSetup.AddTo(b, sun, startTime: 0.5f);
+            day = DayCycleBuilder.AddTo(b, sun, startTime: 0.5f);
         });
         rig.Step(2);
 
@@ -36,7 +37,7 @@ public class SceneryPlacementTests
         var sides = new Material("Sides");
         qa_EnvirementManager env = null!;
         using var rig = PeripheryRig.Build(b =>
-            env = EnvironmentSetup.AddTo(b, qa_EnvirementManager.EnvirementType.Forest, road, sides,
+            env = EnvironmentBuilder.AddTo(b, qa_EnvirementManager.EnvirementType.Forest, road, sides,
                 b.Create("Snowmen"), b.Create("SnowFall"), b.Create("Pines")));
         rig.Step();
 

@@ -1,8 +1,7 @@
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
-using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes;
+using BusRoute.Game.Scenes.Gameplay;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Testing;

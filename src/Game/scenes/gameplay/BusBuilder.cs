@@ -5,9 +5,9 @@ using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Platform.Vehicle;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The bus (tag "Player"): the vehicle kit's bus (body, hull, wheels, controller, dashboard)

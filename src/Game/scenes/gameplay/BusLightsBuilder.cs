@@ -1,9 +1,9 @@
 using System.Numerics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Platform.Vehicle;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// What shows the bus in the dark besides the kit's lamps: red tail lights, always lit, and a

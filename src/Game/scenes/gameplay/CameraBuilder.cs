@@ -4,9 +4,9 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The scene's cameras, in drawing order: the main camera over the bus (0), the minimap in the
@@ -34,7 +34,7 @@ internal static class CameraBuilder
     /// <summary>The main camera, over the bus as it starts the level <paramref name="firstPose"/> (the level is known when the scene is built).</summary>
     public static SceneObject MainCamera(SceneBuilder b, Transform bus, Vector3 firstPose)
     {
-        var camera = FollowerSetup.AddMainCamera(b, bus, MainOffset);
+        var camera = FollowerBuilder.AddMainCamera(b, bus, MainOffset);
         camera.Transform.Position = firstPose + MainOffset;
         camera.GetComponent<Camera>()!.Far = 600f;
         return camera;
@@ -43,12 +43,12 @@ internal static class CameraBuilder
     /// <summary>The minimap camera, drawing the city and the map's own layer, with the bus's arrow on that layer.</summary>
     public static SceneObject Minimap(SceneBuilder b, Transform bus, CityLook look)
     {
-        var map = FollowerSetup.AddMinimap(b, bus, MapHeight);
+        var map = FollowerBuilder.AddMinimap(b, bus, MapHeight);
         var camera = map.GetComponent<Camera>()!;
         camera.FieldOfView = MapFieldOfView;
-        camera.CullingMask |= MeshRenderer.LayerBit(FollowerSetup.MapLayer);
-        var marker = FollowerSetup.AddBusMarker(b, bus, FollowerSetup.MapMarkerHeight + 1f, look.BusOnMap, 14f);
-        foreach (var part in marker.GetComponentsInChildren<MeshRenderer>()) part.Layer = FollowerSetup.MapLayer;
+        camera.CullingMask |= MeshRenderer.LayerBit(FollowerBuilder.MapLayer);
+        var marker = FollowerBuilder.AddBusMarker(b, bus, FollowerBuilder.MapMarkerHeight + 1f, look.BusOnMap, 14f);
+        foreach (var part in marker.GetComponentsInChildren<MeshRenderer>()) part.Layer = FollowerBuilder.MapLayer;
         return map;
     }
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // The kerbs: a low step is nothing to the bus's wheels, so each pavement's edge also carries
 // an unseen wall up to the bus's flanks. It is plain scenery, not an obstacle: the bus slides

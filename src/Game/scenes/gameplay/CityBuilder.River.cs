@@ -1,9 +1,9 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Game.Common;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // The river south of the riverside road: its pavement and railing, the water, the far bank.
 internal static partial class CityBuilder

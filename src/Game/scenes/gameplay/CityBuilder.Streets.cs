@@ -1,8 +1,8 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // The road surface: one material for every street and intersection, so a change of look reaches
 // all of it, and the markings on top as shapes of their own, so they survive any road texture.
@@ -28,6 +28,6 @@ internal static partial class CityBuilder
                 Block(streets, $"Street {node}-E", look.Road, node.Position + new Vector2(CityLayout.Pitch / 2f, 0f), -0.02f, new Vector3(w, 0.04f, CityLayout.SegmentLength), 90f);
             }
         }
-        RoadMarkings.Build(Group(e, RoadMarkings.GroupName, city), look);
+        RoadMarkingsBuilder.Build(Group(e, RoadMarkingsBuilder.GroupName, city), look);
     }
 }

@@ -2,9 +2,9 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // Along the streets: trees and lamp posts on the pavements behind the kerb, and the obstacles a
 // driver can see and pass: parked cars at the kerb and road works in the kerb lane, on the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The materials of one build of the gameplay scene. Plain colours all batch together per mesh in

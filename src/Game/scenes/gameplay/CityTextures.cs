@@ -1,10 +1,10 @@
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The city's generated textures: asphalt, paving, facades. The road's paint is not in them
-/// (see <see cref="RoadMarkings"/>), so any look's road texture keeps it. Textures are
+/// (see <see cref="RoadMarkingsBuilder"/>), so any look's road texture keeps it. Textures are
 /// immutable, so one set serves every load of the scene and the host uploads each once.
 /// </summary>
 internal static class CityTextures

@@ -2,22 +2,23 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Kit;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Where the traffic drives: cars tagged "car1" circling the traffic blocks with the block on
 /// their right, and traffic lights that hold them before two of each block's corners. No route
 /// drives those streets, so the bus meets traffic only where the player chooses to.
 /// </summary>
-internal static class TrafficPlan
+internal static class CityTrafficBuilder
 {
     private const float CarSpeed = 7f;
     private const int CarsPerBlock = 2;
 
     public static SceneObject Build(SceneBuilder b, CityLook look)
     {
-        var traffic = SceneryKit.Group(b.Engine, "Traffic");
+        var traffic = ShapeBuilder.Group(b.Engine, "Traffic");
         var lamps = TrafficLamps.Create();
         int n = 0;
         foreach (var block in RouteTable.TrafficBlocks)

@@ -2,14 +2,15 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.LevelPlay;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Puts the day-and-night cycle into a scene being built: the controller on an object named as
 /// the clock looks it up, a star dome around the scene, and optionally wall clocks.
 /// </summary>
-public static class DayNightSetup
+public static class DayCycleBuilder
 {
     /// <summary>
     /// The controller driving <paramref name="sun"/> (its intensity now is the day's full

@@ -3,7 +3,7 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The day over a level: it begins in the early morning and a day lasts twice the level's time
@@ -27,6 +27,6 @@ internal static class DayNightBuilder
     {
         RenderSettings.Of(b.Engine).DaylightIntensity = sun.Intensity;
         var middle = new Vector3(CityLayout.MaxX / 2f, 0f, CityLayout.MaxZ / 2f);
-        return DayNightSetup.AddTo(b, sun, StartTime, DayLengthFor(level), DomeRadius, middle);
+        return DayCycleBuilder.AddTo(b, sun, StartTime, DayLengthFor(level), DomeRadius, middle);
     }
 }

@@ -1,14 +1,15 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.LevelPlay;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Puts the snow-or-forest theme into a scene being built. The scene hands over its road and
 /// roadside materials and the looks' object groups; the textures and skies are made here.
 /// </summary>
-public static class EnvironmentSetup
+public static class EnvironmentBuilder
 {
     /// <summary>
     /// The theme manager in <paramref name="look"/>, dressing the given materials and switching the given groups;

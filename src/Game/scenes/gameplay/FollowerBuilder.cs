@@ -2,14 +2,15 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.LevelPlay;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Builds the objects that go with the bus: the main camera that follows it, the minimap
 /// camera in a corner of the driving view, and a marker that moves with it.
 /// </summary>
-public static class FollowerSetup
+public static class FollowerBuilder
 {
     /// <summary>Top-right corner of the window (origin bottom left), clear of the driving controls below.</summary>
     public static readonly Rect MinimapViewport = new(0.77f, 0.64f, 0.21f, 0.32f);

@@ -1,9 +1,9 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The forest look's dressing: green verges along the blocks with pines and bushes on them, and

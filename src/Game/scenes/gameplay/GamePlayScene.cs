@@ -1,11 +1,11 @@
 using System.Numerics;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
-using BusRoute.Game.Advertising;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Kit;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Builds the GamePlay scene: the city, its traffic and pedestrians, the bus with its cameras,
@@ -32,7 +32,7 @@ public static class GamePlayScene
         var city = CityBuilder.Build(e, look);
         SceneryThemeBuilder.Build(b, look, city, level);
         PeopleBuilder.Build(e, look);
-        TrafficPlan.Build(b, look);
+        CityTrafficBuilder.Build(b, look);
 
         var (busAt, busTurn) = LevelRouteBuilder.StartPose(RouteTable.Routes[0]);
         var bus = BusBuilder.Build(b, look, busAt, busTurn);
@@ -105,7 +105,7 @@ public static class GamePlayScene
 
         DayNightBuilder.Build(b, sun, level);
 
-        AdsPlacement.AddToGamePlay(b);
-        ScreenshotPlacement.AddTo(b);
+        AdsBuilder.AddToGamePlay(b);
+        ScreenshotBuilder.AddTo(b);
     }
 }

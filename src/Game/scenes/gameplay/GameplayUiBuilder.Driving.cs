@@ -4,12 +4,12 @@ using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
-using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Kit;
 using BusRoute.Platform.Vehicle;
-using static BusRoute.Game.FrontEnd.UiKit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // The driving panel: the vehicle kit's controls in the bottom corners; the pause button, the
 // steering-mode drawer, the level timer and the level's line at the top left (under the day
@@ -31,7 +31,7 @@ public static partial class GameplayUiBuilder
 
     private static readonly Lazy<Sprite> TiltPicture = new(() =>
     {
-        var p = new IconPainter(64f, 64f, 2f);
+        var p = new IconBuilder(64f, 64f, 2f);
         var c = new Vector2(32f, 32f);
         float a = 0.45f;
         Vector2 R(float x, float y) => c + new Vector2(x * MathF.Cos(a) - y * MathF.Sin(a), x * MathF.Sin(a) + y * MathF.Cos(a));
@@ -44,10 +44,10 @@ public static partial class GameplayUiBuilder
     private static (SceneObject Panel, DrivingControlSet Controls, Button Control, Text Timer, Slider Damage) BuildDrivingPanel(
         GameEngine e, SceneObject canvas, GameManagerU manager, BusParts bus, int level)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "Driving panel", canvas);
         // A dark ground under the kit's speed readout (bottom right, above the pedals).
-        var speedBack = Image(e, "Speed back", panel, MenuArt.Card(190f, 52f, 26f), Night.WithAlpha(0.8f), BottomRight, new(-30f, 240f), new(190f, 52f));
+        var speedBack = Image(e, "Speed back", panel, MenuArtBuilder.Card(190f, 52f, 26f), Night.WithAlpha(0.8f), BottomRight, new(-30f, 240f), new(190f, 52f));
         speedBack.GetComponent<UiRect>()!.Pivot = new Vector2(1f, 0f);
         var controls = DrivingControls.Build(panel, bus);
         // The pictures the buttons start with; the dashboard link swaps the engine's and gear's.
@@ -62,7 +62,7 @@ public static partial class GameplayUiBuilder
             .AddBinding(manager, nameof(GameManagerU.OnClickPause));
         var control = BuildSteeringDrawer(e, panel, manager);
 
-        var timerBack = Image(e, "Timer back", panel, MenuArt.Card(380f, 64f, 32f), Night.WithAlpha(0.82f), TopLeft, new(325f, -132f), new(380f, 64f)).Object;
+        var timerBack = Image(e, "Timer back", panel, MenuArtBuilder.Card(380f, 64f, 32f), Night.WithAlpha(0.82f), TopLeft, new(325f, -132f), new(380f, 64f)).Object;
         Label(e, "Time label", timerBack, "TIME", 22f, Yellow, Left, new(45f, 0f), new(70f, 40f), bold: true);
         var timer = Label(e, "Timer", timerBack, "0", 34f, Color.White, Left, new(185f, 0f), new(200f, 56f), TextAlignment.MiddleLeft, bold: true);
         float? limit = time_script.LimitFor(level);
@@ -101,12 +101,12 @@ public static partial class GameplayUiBuilder
     // the drawer (the handle's parent) carries the animator that slides it down and back up.
     private static Button BuildSteeringDrawer(GameEngine e, SceneObject panel, GameManagerU manager)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var drawer = Rect(e, "Steering drawer", panel, TopLeft, DrawerClosed, new(350f, 140f));
         var rect = drawer.GetComponent<UiRect>()!;
         rect.Pivot = Vector2.Zero;
         var back = drawer.AddComponent<Image>();
-        back.Sprite = MenuArt.Card(350f, 140f, 20f);
+        back.Sprite = MenuArtBuilder.Card(350f, 140f, 20f);
         back.Color = Night.WithAlpha(0.92f);
         (string Mode, string Caption, Sprite Icon)[] modes = { ("steer", "WHEEL", GameplayArt.Wheel), ("button", "BUTTONS", GameplayArt.Arrows), ("tilt", "TILT", TiltPicture.Value) };
         for (int k = 0; k < modes.Length; k++)
@@ -136,13 +136,13 @@ public static partial class GameplayUiBuilder
     private static Slider BuildDamageMeter(GameEngine e, SceneObject frame)
     {
         Label(e, "Damage label", frame, "DAMAGE", 20f, Color.White, Bottom, new(0f, -30f), new(250f, 28f), bold: true);
-        return MeterBar.Build(e, "Damage", frame, Bottom, new(0f, -60f), new(250f, 26f), new Color(0f, 0f, 0f, 0.55f), Red, 4f, wholeNumbers: true);
+        return MeterBarBuilder.Build(e, "Damage", frame, Bottom, new(0f, -60f), new(250f, 26f), new Color(0f, 0f, 0f, 0.55f), Red, 4f, wholeNumbers: true);
     }
 
     // A frame round the minimap camera's viewport, anchored to the same share of the window.
     private static SceneObject BuildMinimapFrame(GameEngine e, SceneObject panel)
     {
-        var view = FollowerSetup.MinimapViewport;
+        var view = FollowerBuilder.MinimapViewport;
         var frame = e.CreateObject("Minimap frame", panel);
         var rect = frame.AddComponent<UiRect>();
         rect.AnchorMin = new Vector2(view.X, view.Y);

@@ -6,16 +6,17 @@ using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
-using static BusRoute.Game.FrontEnd.UiKit;
+using BusRoute.Game.Scenes.Kit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // The level manager's modal panels: pause, the video offer, level complete, level failed, loading.
 public static partial class GameplayUiBuilder
 {
     private static SceneObject BuildPause(GameEngine e, SceneObject canvas, GameManagerU manager)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = DimPanel(e, canvas, "Pause panel");
         var card = Card(e, panel, Center, Vector2.Zero, new(560f, 520f));
         Title(e, "Title", card, "PAUSED", 66f, Yellow, Top, new(0f, -70f), new(520f, 90f));
@@ -31,7 +32,7 @@ public static partial class GameplayUiBuilder
 
     private static SceneObject BuildWatchVideo(GameEngine e, SceneObject canvas, GameManagerU manager)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = DimPanel(e, canvas, "Watch video panel");
         var card = Card(e, panel, Center, Vector2.Zero, new(680f, 420f));
         Title(e, "Title", card, "RESTART LEVEL?", 56f, Yellow, Top, new(0f, -66f), new(640f, 80f));
@@ -46,7 +47,7 @@ public static partial class GameplayUiBuilder
 
     private static SceneObject BuildLevelComplete(GameEngine e, SceneObject canvas, GameManagerU manager, int level)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = DimPanel(e, canvas, "Level complete panel");
         var card = Card(e, panel, Center, Vector2.Zero, new(780f, 560f));
         Title(e, "Title", card, "LEVEL COMPLETE!", 66f, Yellow, Top, new(0f, -70f), new(740f, 90f));
@@ -69,7 +70,7 @@ public static partial class GameplayUiBuilder
 
     private static SceneObject BuildLevelFailed(GameEngine e, SceneObject canvas, GameManagerU manager)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = DimPanel(e, canvas, "Level failed panel");
         var card = Card(e, panel, Center, Vector2.Zero, new(700f, 420f));
         Title(e, "Title", card, "LEVEL FAILED", 66f, Red, Top, new(0f, -72f), new(660f, 90f));
@@ -84,7 +85,7 @@ public static partial class GameplayUiBuilder
 
     private static SceneObject BuildLoading(GameEngine e, SceneObject canvas)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "Loading panel", canvas);
         Backdrop(e, "Backdrop", panel, Color.White, new Sprite("gameplay loading sky", Texture.Gradient("gameplay loading sky", 4, 128, Color.FromHex("#12304F"), Color.FromHex("#2E6FB7"))));
         Image(e, "Bus", panel, art.Bus, Color.White, Center, new(0f, 90f), new(300f, 175f));

@@ -5,9 +5,10 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
-using static BusRoute.Game.FrontEnd.UiKit;
+using BusRoute.Game.Scenes.Kit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 // The opening panel, the briefing after the level-start move, the engine hint, the pedestrian
 // warning, and the time-up and wrecked-bus panels of the timer and the crash counter.
@@ -20,7 +21,7 @@ public static partial class GameplayUiBuilder
     private static SceneObject BuildStartPanel(GameEngine e, SceneObject canvas, GameManagerU manager, AnimationsControls cutscene,
         SceneObject cutsceneCamera, int level, LevelRoute? route)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = DimPanel(e, canvas, "Start panel");
         var card = Card(e, panel, Center, new(0f, 10f), new(760f, 500f));
         Image(e, "Bus", card, art.Bus, Color.White, Top, new(0f, -62f), new(150f, 88f));
@@ -46,7 +47,7 @@ public static partial class GameplayUiBuilder
 
     private static SceneObject BuildBriefing(GameEngine e, SceneObject canvas, GameManagerU manager)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "Level description panel", canvas);
         var card = Card(e, panel, Center, new(0f, 40f), new(820f, 370f), 0.94f);
         Title(e, "Title", card, "READY TO DRIVE", 50f, Yellow, Top, new(0f, -56f), new(760f, 70f));
@@ -69,7 +70,7 @@ public static partial class GameplayUiBuilder
     private static SceneObject BuildEngineHint(GameEngine e, SceneObject canvas)
     {
         var panel = Fill(e, "Engine hint", canvas);
-        var bubble = Image(e, "Bubble", panel, MenuArt.Card(300f, 60f, 30f), Orange, Bottom, new(-465f, 222f), new(300f, 60f));
+        var bubble = Image(e, "Bubble", panel, MenuArtBuilder.Card(300f, 60f, 30f), Orange, Bottom, new(-465f, 222f), new(300f, 60f));
         Label(e, "Hint", bubble.Object, "Tap ENGINE to start", 26f, Color.White, Center, Vector2.Zero, new(290f, 52f), bold: true);
         Image(e, "Arrow", panel, GameplayArt.ArrowDown, Orange, Bottom, new(-270f, 218f), new(56f, 56f));
         return panel;
@@ -77,9 +78,9 @@ public static partial class GameplayUiBuilder
 
     private static SceneObject BuildWarning(GameEngine e, SceneObject canvas, GameManagerU manager)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "Pedestrian warning", canvas);
-        var card = Image(e, "Card", panel, MenuArt.Card(760f, 250f), Red.WithAlpha(0.96f), Center, new(0f, 60f), new(760f, 250f), catchesPointer: true).Object;
+        var card = Image(e, "Card", panel, MenuArtBuilder.Card(760f, 250f), Red.WithAlpha(0.96f), Center, new(0f, 60f), new(760f, 250f), catchesPointer: true).Object;
         Title(e, "Title", card, "WATCH OUT!", 62f, Color.White, Top, new(0f, -60f), new(700f, 80f));
         Label(e, "Text", card, "You hit a pedestrian.", 32f, Color.White, Top, new(0f, -118f), new(700f, 44f), bold: true);
         Button(e, "Warning OK Button", card, art.WideButton, Night, Bottom, new(0f, 50f), new(220f, 76f), null, "OK", 40f)
@@ -91,7 +92,7 @@ public static partial class GameplayUiBuilder
     // way out at once.
     private static SceneObject BuildSoftFail(GameEngine e, SceneObject canvas, GameManagerU manager, string name, string title, string text)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = DimPanel(e, canvas, name);
         var card = Card(e, panel, Center, Vector2.Zero, new(700f, 380f));
         Title(e, "Title", card, title, 64f, Red, Top, new(0f, -70f), new(660f, 90f));

@@ -3,12 +3,12 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
-using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Kit;
 using BusRoute.Platform.Vehicle;
-using static BusRoute.Game.FrontEnd.UiKit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Builds the gameplay screen on one canvas (1280 x 720 units, scaled to the window): the
@@ -61,7 +61,7 @@ public static partial class GameplayUiBuilder
     /// <summary>A stop's park panel, its OK bound to the stop's <c>okbtn</c>; built switched off.</summary>
     internal static SceneObject ParkPanel(GameEngine e, GameplayUi ui, BusStop stop, LevelRoute route, int index)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, $"Park panel L{route.Level} S{index + 1}", ui.ParkPanels);
         // Above the bus, which the main camera keeps in the middle of the screen.
         var card = Card(e, panel, Top, new(0f, -222f), new(600f, 190f), 0.95f);
@@ -76,7 +76,7 @@ public static partial class GameplayUiBuilder
     }
 
     private static SceneObject Card(GameEngine e, SceneObject parent, Vector2 anchor, Vector2 at, Vector2 size, float alpha = 0.97f) =>
-        Image(e, "Card", parent, MenuArt.Card(size.X, size.Y), Night.WithAlpha(alpha), anchor, at, size, catchesPointer: true).Object;
+        Image(e, "Card", parent, MenuArtBuilder.Card(size.X, size.Y), Night.WithAlpha(alpha), anchor, at, size, catchesPointer: true).Object;
 
     private static SceneObject DimPanel(GameEngine e, SceneObject canvas, string name)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Places along the pavements for the looks' dressing. Distances run along a street from its

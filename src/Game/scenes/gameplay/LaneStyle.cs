@@ -1,4 +1,4 @@
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// How a driving line keeps to the streets: its distance right of the centre line, and how it

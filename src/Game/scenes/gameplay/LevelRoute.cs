@@ -1,4 +1,4 @@
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// One level's route: the intersections the bus drives through in order (it starts on the first

@@ -3,9 +3,10 @@ using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
-using static BusRoute.Game.Scenes.SceneryKit;
+using BusRoute.Game.LevelPlay;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The city's pedestrians, tagged "people": groups standing on the pavements, walkers going up

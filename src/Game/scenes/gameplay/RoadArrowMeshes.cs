@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Flat shapes made in code for marks laid over the road and the minimap: the route's arrows

@@ -1,9 +1,9 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The paint a driver steers by, as thin shapes on the road rather than in its texture: each
@@ -11,7 +11,7 @@ namespace BusRoute.Game.Scenes;
 /// intersection where a street joins it. The dashes and the zebra's bars are cut out of their
 /// shapes by see-through textures, so a street's centre line and a crossing are one shape each.
 /// </summary>
-internal static class RoadMarkings
+internal static class RoadMarkingsBuilder
 {
     /// <summary>Name of the group that holds the markings.</summary>
     public const string GroupName = "Road markings";

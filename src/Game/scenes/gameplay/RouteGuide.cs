@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Where a route's arrows go: in the bus's lane at most <see cref="Spacing"/> metres apart along

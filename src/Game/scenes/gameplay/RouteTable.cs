@@ -1,4 +1,4 @@
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The levels' routes, one per level. Every route ends at the Central Station's stand on the street from

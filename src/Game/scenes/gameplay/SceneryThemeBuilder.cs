@@ -3,10 +3,10 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 using Look = BusRoute.Game.LevelPlay.qa_EnvirementManager.EnvirementType;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The city's look for the chosen level: snow on the even levels, forest on the odd ones. Both
@@ -39,6 +39,6 @@ internal static class SceneryThemeBuilder
         var snowfall = SnowfallBuilder.Build(e, dressing);
         snowfall.SetActive(chosen == Look.Snow);
 
-        return EnvironmentSetup.AddTo(b, chosen, look.Road, look.Lawn, snow, snowfall, forest, CityTextures.Grass);
+        return EnvironmentBuilder.AddTo(b, chosen, look.Road, look.Lawn, snow, snowfall, forest, CityTextures.Grass);
     }
 }

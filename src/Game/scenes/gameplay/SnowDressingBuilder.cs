@@ -1,9 +1,9 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The snow look's dressing: snow on the verges, the roofs and the outskirts' grass, and

@@ -2,9 +2,10 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
-using static BusRoute.Game.Scenes.SceneryKit;
+using BusRoute.Game.LevelPlay;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// The Central Station, where every route ends: the hall with its plaza and canopy facing the
@@ -40,7 +41,7 @@ internal static class StationBuilder
         Solid(Block(block, "Clock tower", look.WallFor(1, new Vector2(2f, 8f)), towerAt, top, new Vector3(6f, 28f, 6f)));
         Block(block, "Tower roof", look.Roof, towerAt, top + 28f, new Vector3(7f, 1f, 7f));
         Shape(block, "Tower spire", Mesh.Cone, look.Roof, CityLayout.At(towerAt, top + 32f), new Vector3(6f, 6f, 6f));
-        StationClock.Build(block, look, centre, towerAt, top + 28f);
+        StationClockBuilder.Build(block, look, centre, towerAt, top + 28f);
 
         // Bollards a metre behind the kerb, clear of the stand's bay.
         for (float x = centre.X - half + 3f; x < centre.X + half - 2f; x += 4f)

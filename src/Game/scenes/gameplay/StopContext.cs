@@ -1,7 +1,7 @@
 using BusRoute.Engine.Core;
 using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>What the stops and stands of every level share: the bus and its door, the fade camera, the gameplay UI, and the maker of each stop's park panel.</summary>
 internal sealed record StopContext(

@@ -1,4 +1,6 @@
-namespace BusRoute.Game.Scenes;
+using BusRoute.Game.LevelPlay;
+
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>Which of the four stop components a bus stop of a route carries.</summary>
 public enum StopKind

@@ -4,9 +4,10 @@ using BusRoute.Engine.Physics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
+using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Paths;
 
-namespace BusRoute.Game.LevelPlay;
+namespace BusRoute.Game.Scenes.Gameplay;
 
 /// <summary>
 /// Builds the gameplay scene's traffic from world positions: cars driving closed loops, and

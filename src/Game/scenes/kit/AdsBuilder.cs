@@ -1,10 +1,11 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.Advertising;
 
-namespace BusRoute.Game.Advertising;
+namespace BusRoute.Game.Scenes.Kit;
 
 /// <summary>Puts the ad manager and the banner switch into the scenes being built.</summary>
-public static class AdsPlacement
+public static class AdsBuilder
 {
     /// <summary>
     /// The key handed to the ad service. The house network ignores it; it names the

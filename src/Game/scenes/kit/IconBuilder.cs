@@ -1,20 +1,20 @@
 using System.Numerics;
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.FrontEnd;
+namespace BusRoute.Game.Scenes.Kit;
 
 /// <summary>
 /// Paints simple shapes into a picture with smooth edges, for the menu's icons and buttons.
 /// Shapes are given in design units with y down; each unit is <c>resolution</c> pixels.
 /// </summary>
-internal sealed class IconPainter
+internal sealed class IconBuilder
 {
     private readonly Color[] _pixels;
     private readonly int _width;
     private readonly int _height;
     private readonly float _res;
 
-    public IconPainter(float width, float height, float resolution = 2f)
+    public IconBuilder(float width, float height, float resolution = 2f)
     {
         _res = resolution;
         _width = Math.Max(1, (int)MathF.Round(width * resolution));
@@ -22,14 +22,14 @@ internal sealed class IconPainter
         _pixels = new Color[_width * _height];
     }
 
-    public IconPainter Circle(float cx, float cy, float r, Color color) =>
+    public IconBuilder Circle(float cx, float cy, float r, Color color) =>
         Fill(cx - r, cy - r, cx + r, cy + r, color, p => Vector2.Distance(p, new(cx, cy)) - r);
 
-    public IconPainter Ring(float cx, float cy, float r, float thickness, Color color) =>
+    public IconBuilder Ring(float cx, float cy, float r, float thickness, Color color) =>
         Fill(cx - r - thickness, cy - r - thickness, cx + r + thickness, cy + r + thickness, color,
             p => MathF.Abs(Vector2.Distance(p, new(cx, cy)) - r) - thickness / 2f);
 
-    public IconPainter RoundRect(float x0, float y0, float x1, float y1, float radius, Color color)
+    public IconBuilder RoundRect(float x0, float y0, float x1, float y1, float radius, Color color)
     {
         var c = new Vector2((x0 + x1) / 2f, (y0 + y1) / 2f);
         var half = new Vector2((x1 - x0) / 2f, (y1 - y0) / 2f);
@@ -41,7 +41,7 @@ internal sealed class IconPainter
         });
     }
 
-    public IconPainter Line(float ax, float ay, float bx, float by, float thickness, Color color)
+    public IconBuilder Line(float ax, float ay, float bx, float by, float thickness, Color color)
     {
         var a = new Vector2(ax, ay);
         var ab = new Vector2(bx, by) - a;
@@ -54,7 +54,7 @@ internal sealed class IconPainter
         });
     }
 
-    public IconPainter Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
+    public IconBuilder Triangle(Vector2 a, Vector2 b, Vector2 c, Color color)
     {
         float x0 = Math.Min(a.X, Math.Min(b.X, c.X)), x1 = Math.Max(a.X, Math.Max(b.X, c.X));
         float y0 = Math.Min(a.Y, Math.Min(b.Y, c.Y)), y1 = Math.Max(a.Y, Math.Max(b.Y, c.Y));
@@ -74,7 +74,7 @@ internal sealed class IconPainter
     }
 
     // Blends the colour over every pixel of the box by how much of it the shape covers.
-    private IconPainter Fill(float x0, float y0, float x1, float y1, Color color, Func<Vector2, float> distance)
+    private IconBuilder Fill(float x0, float y0, float x1, float y1, Color color, Func<Vector2, float> distance)
     {
         int px0 = Math.Max(0, (int)MathF.Floor(x0 * _res) - 1), px1 = Math.Min(_width - 1, (int)MathF.Ceiling(x1 * _res) + 1);
         int py0 = Math.Max(0, (int)MathF.Floor(y0 * _res) - 1), py1 = Math.Min(_height - 1, (int)MathF.Ceiling(y1 * _res) + 1);

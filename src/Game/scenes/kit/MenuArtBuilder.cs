@@ -3,28 +3,28 @@ using System.Numerics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 
-namespace BusRoute.Game.FrontEnd;
+namespace BusRoute.Game.Scenes.Kit;
 
 /// <summary>
 /// The pictures of the front-end scenes, painted from shapes. Glyphs are white so an image's
 /// colour tints them; button faces are light two-tone shapes tinted per button. Pictures are
 /// immutable, so one set serves every load of the scenes.
 /// </summary>
-internal sealed partial class MenuArt
+internal sealed class MenuArtBuilder
 {
-    private static readonly Lazy<MenuArt> SharedArt = new(() => new MenuArt());
+    private static readonly Lazy<MenuArtBuilder> SharedArt = new(() => new MenuArtBuilder());
 
-    public static MenuArt Shared => SharedArt.Value;
+    public static MenuArtBuilder Shared => SharedArt.Value;
 
     private static readonly Color Glyph = Color.White;
     private static readonly Color Gold = Color.FromHex("#F7C531");
     private static readonly Color GoldDark = Color.FromHex("#C98E12");
 
-    private MenuArt()
+    private MenuArtBuilder()
     {
         WideButton = Face(240f, 64f, 20f);
         SquareButton = Face(96f, 96f, 22f);
-        RoundButton = new IconPainter(64f, 64f, 2f).Circle(32f, 33.5f, 30f, new(0.62f, 0.62f, 0.62f)).Circle(32f, 30.5f, 29f, Color.White).ToSprite("round button");
+        RoundButton = new IconBuilder(64f, 64f, 2f).Circle(32f, 33.5f, 30f, new(0.62f, 0.62f, 0.62f)).Circle(32f, 30.5f, 29f, Color.White).ToSprite("round button");
 
         Play = Icon("play", p => p.Triangle(new(22f, 13f), new(22f, 51f), new(53f, 32f), Glyph));
         Cart = Icon("cart", p => p
@@ -51,15 +51,15 @@ internal sealed partial class MenuArt
         Coin = Icon("coin", p => p.Circle(32f, 32f, 27f, GoldDark).Circle(32f, 30f, 25f, Gold).Ring(32f, 30f, 17f, 3.5f, GoldDark)
             .Line(32f, 21f, 32f, 39f, 5f, GoldDark));
         Selector = Icon("selector", p => p.Triangle(new(6f, 32f), new(46f, 8f), new(46f, 56f), Color.FromHex("#7A4A00"))
-            .Triangle(new(13f, 32f), new(42f, 15f), new(42f, 49f), UiKit.Yellow));
+            .Triangle(new(13f, 32f), new(42f, 15f), new(42f, 49f), UiBuilder.Yellow));
         Bus = PaintBus();
         MusicOn = MusicPicture(on: true);
         MusicOff = MusicPicture(on: false);
-        BuyPicture = PillWith("buy", UiKit.Green, p => p
+        BuyPicture = PillWith("buy", UiBuilder.Green, p => p
             .Line(92f, 14f, 99f, 14f, 4.5f, Glyph).Line(99f, 14f, 104f, 36f, 4.5f, Glyph).Line(104f, 36f, 127f, 36f, 4.5f, Glyph)
             .Triangle(new(101f, 19f), new(134f, 19f), new(128f, 31f), Glyph).Triangle(new(101f, 19f), new(128f, 31f), new(104f, 31f), Glyph)
             .Circle(108f, 44f, 4.5f, Glyph).Circle(124f, 44f, 4.5f, Glyph));
-        SelectPicture = PillWith("select", UiKit.Orange, p => p
+        SelectPicture = PillWith("select", UiBuilder.Orange, p => p
             .Line(96f, 32f, 107f, 43f, 7f, Glyph).Line(107f, 43f, 126f, 20f, 7f, Glyph));
         ShadeDown = new Sprite("shade down", Texture.Gradient("shade down", 4, 64, new Color(0f, 0f, 0f, 0.6f), Color.Clear));
         ShadeUp = new Sprite("shade up", Texture.Gradient("shade up", 4, 64, Color.Clear, new Color(0f, 0f, 0f, 0.7f)));
@@ -101,15 +101,15 @@ internal sealed partial class MenuArt
     /// <summary>A preview picture per level, level 1 first.</summary>
     public Sprite[] LevelPreviews { get; }
 
-    private static Sprite Icon(string name, Action<IconPainter> paint)
+    private static Sprite Icon(string name, Action<IconBuilder> paint)
     {
-        var p = new IconPainter(64f, 64f, 2f);
+        var p = new IconBuilder(64f, 64f, 2f);
         paint(p);
         return p.ToSprite(name);
     }
 
     // A five-pointed star, point up, as a fan of triangles around its centre.
-    private static void PaintStar(IconPainter p, Vector2 centre, float outer, float inner)
+    private static void PaintStar(IconBuilder p, Vector2 centre, float outer, float inner)
     {
         Vector2 Corner(int i)
         {
@@ -122,7 +122,7 @@ internal sealed partial class MenuArt
 
     // A light face with a darker lower lip, tinted by the image's colour.
     private static Sprite Face(float w, float h, float radius) =>
-        new IconPainter(w, h, 2f)
+        new IconBuilder(w, h, 2f)
             .RoundRect(0f, 2f, w, h, radius, new(0.6f, 0.6f, 0.6f))
             .RoundRect(0f, 0f, w, h - 5f, radius, Color.White)
             .RoundRect(6f, 4f, w - 6f, h * 0.45f, radius * 0.7f, new(1f, 1f, 1f, 0.18f))
@@ -133,5 +133,75 @@ internal sealed partial class MenuArt
 
     /// <summary>A rounded card of the given size (canvas units), white, for panels tinted by their image.</summary>
     public static Sprite Card(float w, float h, float radius = 24f) =>
-        Cards.GetOrAdd((w, h, radius), k => new IconPainter(k.W, k.H, 1f).RoundRect(0f, 0f, k.W, k.H, k.Radius, Color.White).ToSprite($"card {k.W}x{k.H}"));
+        Cards.GetOrAdd((w, h, radius), k => new IconBuilder(k.W, k.H, 1f).RoundRect(0f, 0f, k.W, k.H, k.Radius, Color.White).ToSprite($"card {k.W}x{k.H}"));
+
+    // The coloured pictures: the bus, the music switch, the buy button's faces, stats and previews.
+    private static Sprite PaintBus()
+    {
+        var body = Color.FromHex("#F2B705");
+        var glass = Color.FromHex("#2B4C6F");
+        var dark = Color.FromHex("#22262B");
+        var p = new IconBuilder(96f, 56f, 2f)
+            .RoundRect(3f, 6f, 93f, 44f, 7f, Color.FromHex("#B98500"))
+            .RoundRect(3f, 4f, 93f, 41f, 7f, body)
+            .RoundRect(3f, 30f, 93f, 34f, 0f, Color.FromHex("#1E2A38"));
+        for (int i = 0; i < 5; i++) p.RoundRect(9f + i * 14f, 10f, 20f + i * 14f, 24f, 2.5f, glass);
+        p.RoundRect(80f, 10f, 90f, 36f, 2.5f, glass);
+        foreach (float x in new[] { 22f, 74f }) p.Circle(x, 44f, 8.5f, dark).Circle(x, 44f, 3.5f, new(0.75f, 0.75f, 0.75f));
+        return p.ToSprite("bus");
+    }
+
+    private static Sprite MusicPicture(bool on)
+    {
+        var fill = on ? UiBuilder.Green : Color.FromHex("#8A8F98");
+        var p = new IconBuilder(64f, 64f, 2f)
+            .Circle(32f, 33.5f, 30f, fill * new Color(0.7f, 0.7f, 0.7f))
+            .Circle(32f, 30.5f, 29f, fill)
+            .Circle(25f, 41f, 7f, Glyph).Line(31f, 41f, 31f, 15f, 4.5f, Glyph).Line(31f, 15f, 44f, 21f, 4.5f, Glyph).Line(31f, 23f, 44f, 29f, 4.5f, Glyph);
+        if (!on) p.Line(15f, 15f, 49f, 47f, 6f, UiBuilder.Red);
+        return p.ToSprite(on ? "music on" : "music off");
+    }
+
+    // A full button face in its own colour with a glyph drawn right of centre.
+    private static Sprite PillWith(string name, Color fill, Action<IconBuilder> glyph)
+    {
+        var p = new IconBuilder(240f, 64f, 2f)
+            .RoundRect(0f, 2f, 240f, 64f, 24f, fill * new Color(0.7f, 0.7f, 0.7f))
+            .RoundRect(0f, 0f, 240f, 59f, 24f, fill)
+            .RoundRect(6f, 4f, 234f, 27f, 16f, new(1f, 1f, 1f, 0.18f));
+        glyph(p);
+        return p.ToSprite(name);
+    }
+
+    // Three rows of five segments, 55 units apart: speed, brakes, seats.
+    private static Sprite StatsPicture(Livery livery)
+    {
+        var colors = new[] { Color.FromHex("#FF8A3D"), Color.FromHex("#4FC3F7"), Color.FromHex("#9CCC65") };
+        int[] values = { livery.Speed, livery.Brakes, livery.Seats };
+        var p = new IconBuilder(160f, 130f, 2f);
+        for (int row = 0; row < 3; row++)
+        {
+            float y = row * 55f;
+            for (int seg = 0; seg < 5; seg++)
+            {
+                float x = seg * 32f;
+                var c = seg < values[row] ? colors[row] : new Color(1f, 1f, 1f, 0.22f);
+                p.RoundRect(x + 2f, y, x + 29f, y + 20f, 5f, c);
+            }
+        }
+        return p.ToSprite($"stats {livery.Name}");
+    }
+
+    private static Sprite LevelPreview(int level)
+    {
+        float hue = (level - Levels.First) / (float)Levels.Count;
+        var sky = Color.Lerp(Color.FromHex("#7EC8F2"), Color.FromHex("#F2A65A"), hue);
+        var p = new IconBuilder(160f, 90f, 1f)
+            .RoundRect(0f, 0f, 160f, 90f, 10f, sky)
+            .RoundRect(0f, 52f, 160f, 90f, 10f, Color.FromHex("#5C8F3A"))
+            .Triangle(new(60f, 90f), new(100f, 90f), new(82f, 52f), Color.FromHex("#4A4F57"))
+            .Triangle(new(60f, 90f), new(82f, 52f), new(78f, 52f), Color.FromHex("#4A4F57"));
+        for (int i = 0; i < level && i < Levels.Count; i++) p.RoundRect(8f + i * 14f, 30f - (i % 3) * 8f, 18f + i * 14f, 52f, 1f, Color.FromHex("#9AA3AD"));
+        return p.ToSprite($"level {level} preview");
+    }
 }

@@ -2,18 +2,17 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
-using BusRoute.Game.FrontEnd;
-using static BusRoute.Game.FrontEnd.UiKit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Kit;
 
 /// <summary>A bar the game fills and the player cannot drag: a rounded track and a fill that a slider sizes.</summary>
-internal static class MeterBar
+internal static class MeterBarBuilder
 {
     public static Slider Build(GameEngine e, string name, SceneObject parent, Vector2 anchor, Vector2 position, Vector2 size,
         Color trackColor, Color fillColor, float max, bool wholeNumbers)
     {
-        var shape = MenuArt.Card(size.X, size.Y, size.Y / 2f);
+        var shape = MenuArtBuilder.Card(size.X, size.Y, size.Y / 2f);
         var bar = Rect(e, name, parent, anchor, position, size);
         var track = bar.AddComponent<Image>();
         track.Sprite = shape;

@@ -1,10 +1,11 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Scenes;
+using BusRoute.Game.FrontEnd;
 
-namespace BusRoute.Game.FrontEnd;
+namespace BusRoute.Game.Scenes.Kit;
 
 /// <summary>Puts the screenshot key into a scene being built.</summary>
-public static class ScreenshotPlacement
+public static class ScreenshotBuilder
 {
     /// <summary>Sub-folder of the data folder that the pictures go to.</summary>
     public const string FolderName = "screenshots";

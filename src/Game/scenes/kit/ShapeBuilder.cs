@@ -2,11 +2,12 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Rendering;
+using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Kit;
 
 /// <summary>Small helpers that put shapes, colliders and groups into the scene being built.</summary>
-internal static class SceneryKit
+internal static class ShapeBuilder
 {
     /// <summary>An empty object, at the root or under <paramref name="parent"/>.</summary>
     public static SceneObject Group(GameEngine e, string name, SceneObject? parent = null, Vector3? at = null, float yaw = 0f)

@@ -3,10 +3,10 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 
-namespace BusRoute.Game.FrontEnd;
+namespace BusRoute.Game.Scenes.Kit;
 
 /// <summary>Small builders for the front-end scenes' UI objects, in canvas units (1280 x 720 reference, y up).</summary>
-internal static class UiKit
+internal static class UiBuilder
 {
     public static readonly Vector2 Center = new(0.5f, 0.5f);
     public static readonly Vector2 Top = new(0.5f, 1f);

@@ -1,10 +1,11 @@
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
-using BusRoute.Game.Analytics;
 using BusRoute.Game.FrontEnd;
-using static BusRoute.Game.FrontEnd.UiKit;
+using BusRoute.Game.Scenes.Kit;
+using BusRoute.Game.Scenes.Splash;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.MainMenu;
 
 /// <summary>Builds the title scene ("MainMenu"): a short title card whose timed loader opens the menu.</summary>
 public static class MainMenuScene
@@ -14,7 +15,7 @@ public static class MainMenuScene
     {
         var e = b.Engine;
         SplashScene.SolidCamera(e, Color.FromHex("#12304F"));
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var canvas = Canvas(e, "TitleCanvas");
         Backdrop(e, "Backdrop", canvas, Color.White, new Sprite("title sky", Texture.Gradient("title sky", 4, 128, Color.FromHex("#12304F"), Color.FromHex("#3B8FD9"))));
         // The bus idles with a quick, slight shake; nothing switches the title card off while it shows.
@@ -23,6 +24,6 @@ public static class MainMenuScene
         Label(e, "Depot", canvas, "Opening the depot...", 36f, Color.White, Bottom, new(0f, 90f), new(900f, 60f), bold: true);
 
         e.CreateObject("TitleLoader").AddComponent<AAA>();
-        AnalyticsPlacement.AddTo(b);
+        AnalyticsBuilder.AddTo(b);
     }
 }

@@ -5,9 +5,10 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
-using static BusRoute.Game.FrontEnd.UiKit;
+using BusRoute.Game.Scenes.Kit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Menu;
 
 // The level selection panel: a button per level, the selector, Next and Back.
 public static partial class MenuScene
@@ -17,13 +18,13 @@ public static partial class MenuScene
 
     private static SceneObject BuildLevelSelectionPanel(GameEngine e, SceneObject canvas, LevelSelectionDemo levels, LevelSelection classic)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "LevelSelectionPanel", canvas);
         Backdrop(e, "Dim", panel, new Color(0.05f, 0.1f, 0.18f, 0.62f));
         Title(e, "Title", panel, "SELECT LEVEL", 68f, Yellow, Top, new(0f, -80f), new(900f, 100f));
         Label(e, "Hint", panel, "Finish a level to open the next one", 30f, Color.White, Top, new(0f, -150f), new(900f, 50f));
 
-        Image(e, "Grid card", panel, MenuArt.Card(1080f, 390f), Night.WithAlpha(0.88f), Center, new(0f, -25f), new(1080f, 380f));
+        Image(e, "Grid card", panel, MenuArtBuilder.Card(1080f, 390f), Night.WithAlpha(0.88f), Center, new(0f, -25f), new(1080f, 380f));
         var grid = Rect(e, "levelpanel", panel, Center, new(0f, -25f), new(1000f, 340f));
         var buttons = new Button[LevelCount];
         for (int i = 0; i < LevelCount; i++)
@@ -55,8 +56,8 @@ public static partial class MenuScene
     // its component still keeps its own unlock flags.
     private static void BuildClassicPreview(GameEngine e, SceneObject panel, LevelSelection classic)
     {
-        var art = MenuArt.Shared;
-        var card = Image(e, "ClassicLevelPreview", panel, MenuArt.Card(420f, 360f), Night.WithAlpha(0.95f), Center, Vector2.Zero, new(420f, 360f), catchesPointer: true).Object;
+        var art = MenuArtBuilder.Shared;
+        var card = Image(e, "ClassicLevelPreview", panel, MenuArtBuilder.Card(420f, 360f), Night.WithAlpha(0.95f), Center, Vector2.Zero, new(420f, 360f), catchesPointer: true).Object;
         var play = Button(e, "LoadLevelBtn", card, art.LevelPreviews[0], Color.White, Center, new(0f, 30f), new(320f, 180f));
         play.AddBinding(classic, nameof(LevelSelection.OnClickNext));
         classic.LoadLevelBtn = play;

@@ -3,16 +3,17 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
-using static BusRoute.Game.FrontEnd.UiKit;
+using BusRoute.Game.Scenes.Kit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Menu;
 
 // The main menu, settings, quit dialog and loading panels.
 public static partial class MenuScene
 {
     private static SceneObject BuildMainPanel(GameEngine e, SceneObject canvas, MenuManager menu)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "MenuPanel", canvas);
         Image(e, "Top shade", panel, art.ShadeDown, Color.White, Top, new(0f, -150f), new(4000f, 300f));
         Image(e, "Logo bus", panel, art.Bus, Color.White, Top, new(-330f, -118f), new(150f, 88f));
@@ -33,10 +34,10 @@ public static partial class MenuScene
 
     private static SceneObject BuildSettingsPanel(GameEngine e, SceneObject canvas, MenuManager menu)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "SettingPanel", canvas);
         Backdrop(e, "Dim", panel, new Color(0f, 0f, 0f, 0.55f));
-        var card = Image(e, "Card", panel, MenuArt.Card(640f, 440f), Night.WithAlpha(0.96f), Center, Vector2.Zero, new(640f, 440f), catchesPointer: true).Object;
+        var card = Image(e, "Card", panel, MenuArtBuilder.Card(640f, 440f), Night.WithAlpha(0.96f), Center, Vector2.Zero, new(640f, 440f), catchesPointer: true).Object;
         Title(e, "Title", card, "SETTINGS", 60f, Yellow, Top, new(0f, -60f), new(600f, 80f));
         Label(e, "Music label", card, "Music", 44f, Color.White, Center, new(-110f, 20f), new(280f, 80f), TextAlignment.MiddleLeft, bold: true);
         var music = Button(e, "MusicButton", card, art.MusicOn, Color.White, Center, new(150f, 20f), new(120f, 120f));
@@ -54,10 +55,10 @@ public static partial class MenuScene
 
     private static SceneObject BuildQuitPanel(GameEngine e, SceneObject canvas, MenuManager menu)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "QuitPanel", canvas);
         Backdrop(e, "Dim", panel, new Color(0f, 0f, 0f, 0.6f));
-        var card = Image(e, "Card", panel, MenuArt.Card(660f, 380f), Night.WithAlpha(0.97f), Center, Vector2.Zero, new(660f, 380f), catchesPointer: true).Object;
+        var card = Image(e, "Card", panel, MenuArtBuilder.Card(660f, 380f), Night.WithAlpha(0.97f), Center, Vector2.Zero, new(660f, 380f), catchesPointer: true).Object;
         Title(e, "Question", card, "Leave Bus Route?", 54f, Color.White, Top, new(0f, -95f), new(620f, 90f));
         Label(e, "Hint", card, "Your progress and coins are saved.", 28f, new Color(0.8f, 0.85f, 0.9f), Top, new(0f, -165f), new(620f, 50f));
         Button(e, "YesButton", card, art.WideButton, Red, Bottom, new(-150f, 80f), new(250f, 100f), null, "YES", 48f)
@@ -69,13 +70,13 @@ public static partial class MenuScene
 
     private static SceneObject BuildLoadingPanel(GameEngine e, SceneObject canvas, MenuManager menu)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "LoadingPanel", canvas);
         Backdrop(e, "Backdrop", panel, Color.White, new Sprite("loading sky", Texture.Gradient("loading sky", 4, 128, Color.FromHex("#12304F"), Color.FromHex("#2E6FB7"))));
         Image(e, "Bus", panel, art.Bus, Color.White, Center, new(0f, 110f), new(300f, 175f));
         Title(e, "Loading", panel, "LOADING...", 60f, Color.White, Center, new(0f, -35f), new(700f, 90f));
 
-        var slider = MeterBar.Build(e, "LoadingBar", panel, Center, new(0f, -130f), new(760f, 40f), new Color(0f, 0f, 0f, 0.45f), Green, 1f, wholeNumbers: false);
+        var slider = MeterBarBuilder.Build(e, "LoadingBar", panel, Center, new(0f, -130f), new(760f, 40f), new Color(0f, 0f, 0f, 0.45f), Green, 1f, wholeNumbers: false);
         var bar = panel.AddComponent<LoadingBar>();
         bar.Bar = slider;
         bar.Menu = menu;

@@ -4,9 +4,9 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Game.FrontEnd;
-using static BusRoute.Game.Scenes.SceneryKit;
+using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Menu;
 
 // The shop's showroom: a bus per livery on its own stand, and the view that moves between them.
 public static partial class MenuScene
@@ -35,7 +35,7 @@ public static partial class MenuScene
         var bodies = Liveries.CreateBodyMaterials();
         var trim = BusTrimMaterials.Create();
         var entries = new _StoreElementProperties[liveries.Count];
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         for (int i = 0; i < liveries.Count; i++)
         {
             var at = new Vector3(i * StandSpacing, 0f, 0f);

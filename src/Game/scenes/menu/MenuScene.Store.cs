@@ -3,16 +3,17 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
-using static BusRoute.Game.FrontEnd.UiKit;
+using BusRoute.Game.Scenes.Kit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Menu;
 
 // The shop's panel over the showroom: balance, paging, buy or select, stats, video reward, messages.
 public static partial class MenuScene
 {
     private static SceneObject BuildStorePanel(GameEngine e, SceneObject canvas, StoreManager shop)
     {
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var panel = Fill(e, "StorePanel", canvas);
         Image(e, "Top shade", panel, art.ShadeDown, Color.White, Top, new(0f, -80f), new(4000f, 160f));
         Image(e, "Bottom shade", panel, art.ShadeUp, Color.White, Bottom, new(0f, 170f), new(4000f, 340f));
@@ -20,11 +21,11 @@ public static partial class MenuScene
         Button(e, "BackButton", panel, art.WideButton, Red, TopLeft, new(150f, -60f), new(240f, 86f), art.Back, "BACK", 40f)
             .AddBinding(shop, nameof(StoreManager.BackToMenu));
 
-        var wallet = Image(e, "Wallet", panel, MenuArt.Card(300f, 80f, 40f), new Color(0f, 0f, 0f, 0.5f), TopRight, new(-180f, -60f), new(300f, 80f)).Object;
+        var wallet = Image(e, "Wallet", panel, MenuArtBuilder.Card(300f, 80f, 40f), new Color(0f, 0f, 0f, 0.5f), TopRight, new(-180f, -60f), new(300f, 80f)).Object;
         Image(e, "Coin", wallet, art.Coin, Color.White, Left, new(42f, 0f), new(62f, 62f));
         shop.TotalCash = Label(e, "TotalCash", wallet, "0", 44f, Color.White, Center, new(30f, 0f), new(210f, 70f), TextAlignment.MiddleRight, bold: true);
 
-        var stats = Image(e, "Stats", panel, MenuArt.Card(330f, 250f), new Color(0f, 0f, 0f, 0.5f), Left, new(195f, 60f), new(330f, 250f)).Object;
+        var stats = Image(e, "Stats", panel, MenuArtBuilder.Card(330f, 250f), new Color(0f, 0f, 0f, 0.5f), Left, new(195f, 60f), new(330f, 250f)).Object;
         Label(e, "Stats title", stats, "STATS", 34f, Yellow, Top, new(0f, -32f), new(300f, 50f), bold: true);
         string[] names = { "Speed", "Brakes", "Seats" };
         for (int i = 0; i < names.Length; i++)
@@ -57,11 +58,11 @@ public static partial class MenuScene
     // A message card whose first text shows the message; the warning card also has a close button.
     private static Transform MessagePanel(GameEngine e, SceneObject parent, string name, Color color, Vector2 position, StoreManager? closer)
     {
-        var card = Image(e, name, parent, MenuArt.Card(620f, 120f, 30f), color.WithAlpha(0.95f), Center, position, new(620f, 120f), catchesPointer: true).Object;
+        var card = Image(e, name, parent, MenuArtBuilder.Card(620f, 120f, 30f), color.WithAlpha(0.95f), Center, position, new(620f, 120f), catchesPointer: true).Object;
         Label(e, "Message", card, "", 40f, Color.White, Center, new(closer == null ? 0f : -30f, 0f), new(540f, 100f), bold: true);
         if (closer != null)
         {
-            Button(e, "CloseButton", card, MenuArt.Shared.RoundButton, new Color(0f, 0f, 0f, 0.35f), Right, new(-50f, 0f), new(72f, 72f), MenuArt.Shared.Close)
+            Button(e, "CloseButton", card, MenuArtBuilder.Shared.RoundButton, new Color(0f, 0f, 0f, 0.35f), Right, new(-50f, 0f), new(72f, 72f), MenuArtBuilder.Shared.Close)
                 .AddBinding(closer, nameof(StoreManager.dialogfalse));
         }
         card.SetActive(false);

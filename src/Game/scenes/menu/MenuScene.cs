@@ -1,9 +1,9 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Scenes;
-using BusRoute.Game.Advertising;
 using BusRoute.Game.FrontEnd;
+using BusRoute.Game.Scenes.Kit;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Menu;
 
 /// <summary>
 /// Builds the menu scene (build index 1, "Menu"): one object carrying the menu controller,
@@ -31,7 +31,7 @@ public static partial class MenuScene
         var showroom = BuildShowroom(e, shop);
         menu.StoreElements = showroom;
 
-        var canvas = UiKit.Canvas(e, "MenuCanvas");
+        var canvas = UiBuilder.Canvas(e, "MenuCanvas");
         var main = BuildMainPanel(e, canvas, menu);
         var others = new[]
         {
@@ -46,8 +46,8 @@ public static partial class MenuScene
         // The ad manager completes the interstitials before the shop and the level selection
         // and the shop's rewarded video. The analytics start-up component is in the title scene:
         // it quits on the Back key, which here opens the quit dialog.
-        AdsPlacement.AddToMenu(b);
-        ScreenshotPlacement.AddTo(b);
+        AdsBuilder.AddToMenu(b);
+        ScreenshotBuilder.AddTo(b);
 
         // The scene opens on the main menu; the controller's start step takes it from there.
         foreach (var panel in others) panel.SetActive(false);

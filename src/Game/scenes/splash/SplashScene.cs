@@ -2,9 +2,10 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.FrontEnd;
-using static BusRoute.Game.FrontEnd.UiKit;
+using BusRoute.Game.Scenes.Kit;
+using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes;
+namespace BusRoute.Game.Scenes.Splash;
 
 /// <summary>Builds the splash scene (build index 0): the game's name on a dark screen for three seconds.</summary>
 public static class SplashScene
@@ -14,7 +15,7 @@ public static class SplashScene
     {
         var e = b.Engine;
         SolidCamera(e, Color.FromHex("#0E1624"));
-        var art = MenuArt.Shared;
+        var art = MenuArtBuilder.Shared;
         var canvas = Canvas(e, "SplashCanvas");
         Backdrop(e, "Backdrop", canvas, Color.FromHex("#0E1624"));
         Image(e, "Bus", canvas, art.Bus, Color.White, Center, new(0f, 90f), new(260f, 152f));
