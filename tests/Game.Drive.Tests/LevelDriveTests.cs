@@ -11,7 +11,7 @@ namespace BusRoute.Game.Tests.GamePlay;
 public class LevelDriveTests(ITestOutputHelper output) : IDisposable
 {
     // The pilot steers by tilt, a process-wide setting: leave it as the next test expects it.
-    public void Dispose() => BusRoute.Platform.Vehicle.VehicleSettings.Current.Reset();
+    public void Dispose() => GameStatics.Reset();
 
     // Level 8 serves one stop of each of the four stop classes, in this order.
     [Theory]

@@ -28,7 +28,7 @@ internal sealed class AdsRig : IDisposable
     /// <summary>Starts scene 0 and runs the first frame, so the components have started.</summary>
     public static AdsRig Start(Action<SceneBuilder> first, Action<SceneBuilder>? second = null, string? dataFolder = null)
     {
-        Ads_Manager.ResetInstance();
+        GameStatics.Reset();
         var scenes = new[]
         {
             new SceneDefinition("First", first),

@@ -37,13 +37,5 @@ internal static class CompletionScenes
         b.Create("shop").AddComponent<StoreManager>();
     }
 
-    public static void Reset()
-    {
-        GameManagerU.instance = null;
-        MenuManager.instance = null;
-        StoreManager.instance = null;
-        LevelSelectionDemo.ResetHolder();
-    }
-
     public static bool On(GameEngine engine, string name) => engine.FindByName(name) != null;
 }

@@ -28,8 +28,7 @@ public class HouseAdRunTests : IDisposable
 
     private (HeadlessHost Host, HouseAdService Ads) StartMenu()
     {
-        Ads_Manager.ResetInstance();
-        CompletionScenes.Reset();
+        GameStatics.Reset();
         var scenes = new[]
         {
             new SceneDefinition(SceneNames.Menu, MenuScene.Build), // holds its own ad manager

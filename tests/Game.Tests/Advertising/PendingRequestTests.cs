@@ -11,11 +11,8 @@ public class PendingRequestTests
     private const string RewardedLine = AdsRig.Prefix + "RewardedVideoAdRewardedEvent, amount = 1 name = Coins";
 
     // Scene 0 as given, scene 1 the gameplay scene.
-    private static AdsRig Start(Action<BusRoute.Engine.Scenes.SceneBuilder> scene, string? dataFolder = null)
-    {
-        CompletionScenes.Reset();
-        return AdsRig.Start(scene, CompletionScenes.GamePlay, dataFolder);
-    }
+    private static AdsRig Start(Action<BusRoute.Engine.Scenes.SceneBuilder> scene, string? dataFolder = null) =>
+        AdsRig.Start(scene, CompletionScenes.GamePlay, dataFolder);
 
     [Fact]
     public void Restart_WithAVideo_WaitsForThePayout_ThenReloadsAndClearsTheFlag()

@@ -15,8 +15,7 @@ public class AnalyticsInMenuTests
     [Fact]
     public void BackKey_InTheMenuScene_QuitsAtOnce_ThoughTheMenuOpensItsQuitDialog()
     {
-        MenuManager.instance = null;
-        LevelSelectionDemo.ResetHolder();
+        GameStatics.Reset();
         using var host = new HeadlessHost(new[]
         {
             new SceneDefinition(SceneNames.Menu, b =>

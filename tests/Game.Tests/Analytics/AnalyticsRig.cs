@@ -37,6 +37,7 @@ internal sealed class AnalyticsRig : IDisposable
             new SceneDefinition("Holder", b => rig!.Component = AnalyticsBuilder.AddTo(b)),
             new SceneDefinition("Other", second ?? (b => b.Create("empty"))),
         };
+        GameStatics.Reset();
         rig = new AnalyticsRig(new HeadlessHost(scenes));
         setUp?.Invoke(rig);
         rig.Host.Start();

@@ -11,6 +11,8 @@ namespace BusRoute.Game.Tests.Followers;
 
 public class FollowerSetupTests
 {
+    public FollowerSetupTests() => GameStatics.Reset();
+
     [Fact]
     public void BuiltFollowers_TrackTheBus_TheMinimapDrawsInACornerOverTheMainCamera_AndTheBusWearsItsLivery()
     {

@@ -9,6 +9,8 @@ public class FollowerTests
 {
     private static readonly Vector3 Offset = new(0, 5, -10);
 
+    public FollowerTests() => GameStatics.Reset();
+
     /// <summary>Moves its object by a step every frame, in the per-frame pass.</summary>
     private sealed class Climber : Component
     {

@@ -10,6 +10,8 @@ public class LiveryTests : IDisposable
 {
     private readonly Disposables _made = new();
 
+    public LiveryTests() => GameStatics.Reset();
+
     private (HeadlessHost Host, MeshRenderer Body, Material[] Colors) Run(int? selected, int liveries = 5, bool withBody = true)
     {
         var colors = Enumerable.Range(0, liveries).Select(i => new Material($"Livery {i}")).ToArray();

@@ -38,7 +38,7 @@ internal sealed class MenuRig : IDisposable
     /// <summary>Builds scene <paramref name="buildIndex"/> (the menu by default) and runs its first frame.</summary>
     public static MenuRig Start(int buildIndex = 1, Action<Preferences>? seed = null, bool interstitialReady = false, bool videoAvailable = false, float timeScale = 1f)
     {
-        ResetClassWide();
+        GameStatics.Reset();
         var host = new HeadlessHost(BuildList.Scenes, null, FrameSeconds);
         PhysicsWorld.AttachTo(host.Engine);
         var ads = AdServices.InstallScripted(host.Engine);
@@ -50,13 +50,6 @@ internal sealed class MenuRig : IDisposable
         host.Start(buildIndex);
         host.Step();
         return new MenuRig(host, ads);
-    }
-
-    public static void ResetClassWide()
-    {
-        LevelSelectionDemo.ResetHolder();
-        MenuManager.instance = null;
-        StoreManager.instance = null;
     }
 
     public void Step(int frames = 1) => Host.Step(frames);

@@ -41,7 +41,7 @@ internal sealed class ShopRig : IDisposable
 
     public static ShopRig Start(float[] prices, Action<Preferences>? seed = null, bool videoAvailable = false)
     {
-        MenuRig.ResetClassWide();
+        GameStatics.Reset();
         var host = new HeadlessHost(new[] { new SceneDefinition("Menu", b => Build(b, prices)) }, null, FrameSeconds);
         var ads = AdServices.InstallScripted(host.Engine);
         ads.RewardedVideoAvailable = videoAvailable;

@@ -33,7 +33,7 @@ internal sealed class LevelPlayHost : IDisposable
     /// <summary>Starts scene 0 (the fixture, named "GamePlay") in level <paramref name="level"/>; further scenes follow it in the build list.</summary>
     public static LevelPlayHost Start(int level, Action<SceneBuilder> build, params SceneDefinition[] more)
     {
-        ResetClassWide();
+        GameStatics.Reset();
         LevelSelectionDemo.instance.currentLevel = level;
         var scenes = new List<SceneDefinition> { new("GamePlay", build) };
         scenes.AddRange(more);
@@ -42,16 +42,6 @@ internal sealed class LevelPlayHost : IDisposable
         var ads = AdServices.InstallScripted(host.Engine);
         host.Start();
         return new LevelPlayHost(host, ads);
-    }
-
-    public static void ResetClassWide()
-    {
-        LevelSelectionDemo.ResetHolder();
-        GameManagerU.instance = null;
-        PassengerTrigger.instance = null;
-        AnimationsControls.instance = null;
-        EndStand.instance = null;
-        VehicleSettings.Current.Reset();
     }
 
     public void Step(int frames = 1) => Host.Step(frames);

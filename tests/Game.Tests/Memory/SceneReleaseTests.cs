@@ -21,7 +21,7 @@ public class SceneReleaseTests
     [Fact]
     public void RepeatedTrips_LeaveNoTextureOrObjectOfEarlierScenesAlive()
     {
-        GamePlayRig.ResetClassWide();
+        GameStatics.Reset();
         using var rig = MenuRig.Start();
         var firstTrip = new Tracked();
         // Textures the last trip shows too are shared by every load (built once per process).

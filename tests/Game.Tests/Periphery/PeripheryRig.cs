@@ -24,9 +24,7 @@ internal sealed class PeripheryRig : IDisposable
     /// <summary>Builds the scene; <paramref name="beforeStart"/> may install services or seed preferences. No frame has run yet.</summary>
     public static PeripheryRig Build(Action<SceneBuilder> build, Action<GameEngine>? beforeStart = null, float timeScale = 1f)
     {
-        lerp_cam_main.isLerp = false;
-        lerp_cam_main.i = 0;
-        lerp_cam_main.Instance = null;
+        GameStatics.Reset();
         var host = HeadlessHost.WithScene(build, FrameSeconds);
         beforeStart?.Invoke(host.Engine);
         host.Engine.Time.Scale = timeScale;

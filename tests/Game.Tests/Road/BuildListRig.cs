@@ -14,9 +14,7 @@ internal static class BuildListRig
 {
     public static HeadlessHost Start(string scene, Action<GameEngine>? installServices = null)
     {
-        MenuRig.ResetClassWide();
-        GameManagerU.instance = null;
-        Ads_Manager.ResetInstance();
+        GameStatics.Reset();
         var host = new HeadlessHost(BuildList.Scenes);
         PhysicsWorld.AttachTo(host.Engine);
         AdServices.InstallScripted(host.Engine);

@@ -16,7 +16,7 @@ public class WholeRoadTests
     [Fact]
     public void SplashToMenu_PlayLevelOne_CompleteIt_Next_ReturnsToTheSelectionWithLevelTwoAndTheCoins()
     {
-        GamePlayRig.ResetClassWide();
+        GameStatics.Reset();
         using var rig = MenuRig.Start(buildIndex: 0);
         var engine = rig.Engine;
 

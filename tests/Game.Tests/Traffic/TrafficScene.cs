@@ -18,6 +18,7 @@ internal static class TrafficScene
 
     public static HeadlessHost Run(Action<SceneBuilder> build)
     {
+        GameStatics.Reset();
         var host = new HeadlessHost(new[] { new SceneDefinition("Traffic", build) }, null, FrameSeconds);
         PhysicsWorld.AttachTo(host.Engine);
         return host.Start();

@@ -9,6 +9,8 @@ public class WheelRotationTests : IDisposable
 {
     private readonly Disposables _made = new();
 
+    public WheelRotationTests() => GameStatics.Reset();
+
     private (HeadlessHost Host, WheelRotation Wheel) Start(float frameSeconds = 1f / 60f)
     {
         WheelRotation wheel = null!;

@@ -35,8 +35,7 @@ public sealed class GamePlayRig : IDisposable
 
     public static GamePlayRig Start(int level)
     {
-        LevelSelectionDemo.ResetHolder();
-        ResetClassWide();
+        GameStatics.Reset();
         LevelSelectionDemo.instance.currentLevel = level;
         var host = new HeadlessHost(BuildList.Scenes, null, FrameSeconds);
         host.Engine.Screen.Width = 1280;
@@ -53,17 +52,6 @@ public sealed class GamePlayRig : IDisposable
     {
         AnalyticsServices.InstallOnFirstUse(engine, static e => new LocalAnalyticsService(e), static e => new LocalMessagingService(e));
         ReviewServices.InstallOnFirstUse(engine, static e => new LocalReviewService(e));
-    }
-
-    /// <summary>The gameplay scene's class-wide instances and the process-wide vehicle settings, as a fresh game has them.</summary>
-    public static void ResetClassWide()
-    {
-        GameManagerU.instance = null;
-        PassengerTrigger.instance = null;
-        AnimationsControls.instance = null;
-        EndStand.instance = null;
-        Ads_Manager.ResetInstance();
-        VehicleSettings.Current.Reset();
     }
 
     public IEnumerable<LogLine> Errors => Host.Log.Lines.Where(l => l.Level == LogLevel.Error);
