@@ -66,4 +66,8 @@ public class EngineFrameBench
         for (int i = 0; i < all.Length; i++) all[i].OnUpdate();
         for (int i = 0; i < all.Length; i++) all[i].OnLateUpdate();
     }
+
+    /// <summary>Disposes the host, deleting a data folder it made.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 }

@@ -40,4 +40,8 @@ public class GamePlayFrameBench
     /// <summary>One frame of 0.02 s.</summary>
     [Benchmark]
     public void Frame() => _host.Engine.Frame(0.02f);
+
+    /// <summary>Disposes the host, deleting a data folder it made.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 }

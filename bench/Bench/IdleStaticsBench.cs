@@ -155,4 +155,8 @@ public class IdleStaticsBench
         }
         _raw.Step(EngineTime.PhysicsStep, false);
     }
+
+    /// <summary>Disposes the host, deleting a data folder it made.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 }

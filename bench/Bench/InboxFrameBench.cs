@@ -46,5 +46,9 @@ public class InboxFrameBench
 
     /// <summary>Says how many messages the run delivered, to show the frames did the work.</summary>
     [GlobalCleanup]
-    public void Report() => Console.WriteLine($"// inbox messages delivered: {_delivered}");
+    public void Report()
+    {
+        Console.WriteLine($"// inbox messages delivered: {_delivered}");
+        _host.Dispose();
+    }
 }

@@ -101,4 +101,8 @@ public class PhysicsStepBench
     /// <summary>The physics world's step alone (sync, Jitter2 step, trigger and contact queries).</summary>
     [Benchmark]
     public void WorldStepOnly() => _world.Step(EngineTime.PhysicsStep);
+
+    /// <summary>Disposes the host, deleting a data folder it made.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => _host.Dispose();
 }

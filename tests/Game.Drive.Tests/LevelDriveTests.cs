@@ -19,7 +19,7 @@ public class LevelDriveTests(ITestOutputHelper output) : IDisposable
     [InlineData(8, new[] { "Drop4_2", "Park8_2", "Drop6", "Drop1", "Park1" })]
     public void Level_IsDrivenFromItsStartToTheLevelCompletePanel(int level, string[] cameraMoves)
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         var route = RouteTable.For(level)!;
         var pilot = new RoutePilot(rig.Engine, route);
         rig.Engine.InputSource = pilot;
@@ -65,7 +65,7 @@ public class LevelDriveTests(ITestOutputHelper output) : IDisposable
     [InlineData(10)]
     public void Level_IsCompletedInsideItsTimeLimit(int level)
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         var pilot = new RoutePilot(rig.Engine, RouteTable.For(level)!);
         rig.Engine.InputSource = pilot;
         bool ended = rig.Host.StepUntil(() => pilot.Done || pilot.Failure != null, 40_000);
@@ -88,7 +88,7 @@ public class LevelDriveTests(ITestOutputHelper output) : IDisposable
     [MemberData(nameof(AllLevels))]
     public void Level_IsDrivenWithTheArrowKeysAlone_CleanAndInsideItsTimeLimit(int level)
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         var pilot = new RoutePilot(rig.Engine, RouteTable.For(level)!) { Keyboard = true };
         rig.Engine.InputSource = pilot;
         var damage = rig.Bus.GetComponent<vehicalcontrol>()!.Powers!;

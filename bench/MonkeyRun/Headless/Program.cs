@@ -53,7 +53,7 @@ internal sealed class MonkeyLevel(int level, int seed, double minutes)
 
     public List<string> Play()
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         var host = rig.Host;
         _engine = host.Engine;
         var errors = new List<string>();

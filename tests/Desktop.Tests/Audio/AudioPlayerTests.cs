@@ -10,7 +10,7 @@ public class AudioPlayerTests
     public void OneShotPlayedDuringTheGlobalPause_IsHeldUntilThePauseLifts()
     {
         AudioSource? tune = null;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             tune = b.Create("Tune").AddComponent<AudioSource>();
             tune.PlayOnStart = false;

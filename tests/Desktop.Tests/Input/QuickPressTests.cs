@@ -44,7 +44,7 @@ public class QuickPressTests
     private static (HeadlessHost Host, PolledWindow Window, WindowInput Input, Func<int> Clicks) LeftHalfButton()
     {
         Button? button = null;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             var canvas = b.Create("Canvas");
             canvas.AddComponent<Canvas>();
@@ -92,7 +92,7 @@ public class QuickPressTests
     {
         var window = new PolledWindow();
         var input = new WindowInput(window);
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         host.Engine.InputSource = input;
         window.Pressed.Enqueue(KeyboardKey.Up);
         window.Down.Add(KeyboardKey.Up);

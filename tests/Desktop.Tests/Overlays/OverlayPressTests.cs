@@ -9,7 +9,7 @@ using Raylib_cs;
 
 namespace BusRoute.Desktop.Tests.Overlays;
 
-public class OverlayPressTests
+public class OverlayPressTests : IDisposable
 {
     private const int W = 1280, H = 720;
     private readonly HeadlessHost _host = HeadlessHost.WithScene(_ => { });
@@ -21,6 +21,8 @@ public class OverlayPressTests
         _ads = AdServices.InstallHouse(_host.Engine, new HouseAdSettings { LoadSeconds = 0.1f, InterstitialCountdownSeconds = 1f });
         _host.Start();
     }
+
+    public void Dispose() => _host.Dispose();
 
     private static Vector2 Centre(Rectangle r) => new(r.X + r.Width / 2f, r.Y + r.Height / 2f);
 

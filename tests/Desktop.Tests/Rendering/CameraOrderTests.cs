@@ -8,7 +8,7 @@ public class CameraOrderTests
 {
     private static IReadOnlyList<Camera> Cameras(params (float Depth, Rect Viewport, CameraClear Clear)[] cameras)
     {
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             foreach (var (depth, viewport, clear) in cameras)
                 b.Create($"Camera {depth}").AddComponent(new Camera { Depth = depth, Viewport = viewport, Clear = clear });

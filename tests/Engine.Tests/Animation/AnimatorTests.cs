@@ -7,10 +7,12 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Animation;
 
-public class AnimatorTests
+public class AnimatorTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     // 10 frames a second keeps the arithmetic exact enough to read.
-    private static (HeadlessHost Host, Animator Animator) Make(Action<Animator>? setup = null)
+    private (HeadlessHost Host, Animator Animator) Make(Action<Animator>? setup = null)
     {
         Animator? animator = null;
         var host = HeadlessHost.WithScene(b =>
@@ -24,6 +26,7 @@ public class AnimatorTests
                     .AddRotation(2f, new Vector3(0, 180, 0)));
             setup?.Invoke(animator);
         }, frameSeconds: 0.1f).Start();
+        _made.Add(host);
         return (host, animator!);
     }
 
@@ -108,7 +111,7 @@ public class AnimatorTests
     public void ClipPlayer_RunsItsClipWhileEnabled_AndRestartsOnEnable()
     {
         ClipPlayer? player = null;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             player = b.Create("passenger").AddComponent<ClipPlayer>();
             player.Clip = new AnimationClip("idle", loop: true).AddPosition(0f, Vector3.Zero).AddPosition(1f, Vector3.UnitY);
@@ -135,7 +138,7 @@ public class AnimatorTests
     public void PositionKeys_MoveAUiObjectOnItsCanvas()
     {
         Animator? animator = null;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             var canvas = b.Create("Canvas");
             canvas.AddComponent<Canvas>();
@@ -150,4 +153,6 @@ public class AnimatorTests
         host.Step(10);
         Assert.Equal(Vector2.Zero, animator.GetComponent<UiRect>()!.Position);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -41,7 +41,7 @@ public class CallbackOrderTests
         var journal = new List<string>();
         Switcher switcher = null!;
         Recorder b = null!;
-        var host = HeadlessHost.WithScene(s =>
+        using var host = HeadlessHost.WithScene(s =>
         {
             switcher = s.Create("switch").AddComponent<Switcher>();
             s.Create("a").AddComponent(new Recorder { Journal = journal, Label = "a" });
@@ -62,7 +62,7 @@ public class CallbackOrderTests
     public void ComponentThatSwitchesItselfOffThenThrows_IsNamedInTheErrorLine_AndTheOthersRun()
     {
         var journal = new List<string>();
-        var host = HeadlessHost.WithScene(s =>
+        using var host = HeadlessHost.WithScene(s =>
         {
             s.Create("quitter").AddComponent<QuitterThatThrows>();
             s.Create("after").AddComponent(new Recorder { Journal = journal });

@@ -10,7 +10,7 @@ public class LifecycleTests
     public void Frame_RunsWakeEnableStartThenUpdateAndLate()
     {
         var journal = new List<string>();
-        var host = HeadlessHost.WithScene(b => b.Create("a").AddComponent(new Recorder { Journal = journal })).Start();
+        using var host = HeadlessHost.WithScene(b => b.Create("a").AddComponent(new Recorder { Journal = journal })).Start();
         Assert.Equal(new[] { "r.wake", "r.enabled" }, journal);
         host.Step(2);
         Assert.Equal(new[] { "r.wake", "r.enabled", "r.start", "r.update", "r.late", "r.update", "r.late" }, journal);
@@ -21,7 +21,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? late = null;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             var parent = b.Create("parent");
             parent.SetActive(false);
@@ -42,7 +42,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? obj = null;
-        var host = HeadlessHost.WithScene(b => (obj = b.Create("a")).AddComponent(new Recorder { Journal = journal })).Start();
+        using var host = HeadlessHost.WithScene(b => (obj = b.Create("a")).AddComponent(new Recorder { Journal = journal })).Start();
         host.Step(1);
         journal.Clear();
         obj!.SetActive(false);
@@ -57,7 +57,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         Recorder? rec = null;
-        var host = HeadlessHost.WithScene(b => rec = b.Create("a").AddComponent(new Recorder { Journal = journal })).Start();
+        using var host = HeadlessHost.WithScene(b => rec = b.Create("a").AddComponent(new Recorder { Journal = journal })).Start();
         rec!.Enabled = false;
         rec.Enabled = true;
         rec.Object.SetActive(false);
@@ -71,7 +71,7 @@ public class LifecycleTests
     public void DisabledComponent_GetsNoUpdates_ButStillWakes()
     {
         var journal = new List<string>();
-        var host = HeadlessHost.WithScene(b => b.Create("a").AddComponent(new Recorder { Journal = journal, Enabled = false })).Start();
+        using var host = HeadlessHost.WithScene(b => b.Create("a").AddComponent(new Recorder { Journal = journal, Enabled = false })).Start();
         host.Step(2);
         Assert.Equal(new[] { "r.wake" }, journal);
     }
@@ -81,7 +81,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject? obj = null;
-        var host = HeadlessHost.WithScene(b => (obj = b.Create("a")).AddComponent(new Recorder { Journal = journal })).Start();
+        using var host = HeadlessHost.WithScene(b => (obj = b.Create("a")).AddComponent(new Recorder { Journal = journal })).Start();
         host.Step(1);
         journal.Clear();
         obj!.Destroy();
@@ -107,7 +107,7 @@ public class LifecycleTests
     {
         Faulty? f = null;
         var journal = new List<string>();
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             f = b.Create("bad").AddComponent<Faulty>();
             b.Create("good").AddComponent(new Recorder { Journal = journal });

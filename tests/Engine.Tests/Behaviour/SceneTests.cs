@@ -34,7 +34,7 @@ public class SceneTests
     {
         var journal = new List<string>();
         Loader? loader = null;
-        var host = TwoScenes(journal, l => loader = l);
+        using var host = TwoScenes(journal, l => loader = l);
         host.Step(1);
         journal.Clear();
         loader!.Go = true;
@@ -49,7 +49,7 @@ public class SceneTests
     public void Reload_RebuildsTheActiveScene_AfterDisablingAndDestroyingItsObjects()
     {
         var journal = new List<string>();
-        var host = TwoScenes(journal);
+        using var host = TwoScenes(journal);
         host.Engine.LoadScene("B");
         host.Step(2);
         journal.Clear();
@@ -64,7 +64,7 @@ public class SceneTests
     {
         var journal = new List<string>();
         Loader? loader = null;
-        var host = TwoScenes(journal, l => { loader = l; l.Target = "Nowhere"; });
+        using var host = TwoScenes(journal, l => { loader = l; l.Target = "Nowhere"; });
         host.Step(1);
         loader!.Go = true;
         host.Step(2);
@@ -77,7 +77,7 @@ public class SceneTests
     public void AsyncLoad_ReportsProgressThenSwapsAndIsDone()
     {
         var journal = new List<string>();
-        var host = TwoScenes(journal);
+        using var host = TwoScenes(journal);
         host.Step(1);
         var op = host.Engine.LoadSceneAsync("B")!;
         Assert.False(op.IsDone);
@@ -92,7 +92,7 @@ public class SceneTests
     [Fact]
     public void Queries_SeeOnlyObjectsThatAreOn()
     {
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             var on = b.Create("bus");
             on.Tag = "Player";
@@ -116,7 +116,7 @@ public class SceneTests
     public void ComponentsInChildren_IntoAReusedList_AreThoseOfTheNewListForm(bool includeInactive, int expected)
     {
         SceneObject root = null!;
-        HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             root = b.Create("car");
             root.AddComponent<Recorder>();

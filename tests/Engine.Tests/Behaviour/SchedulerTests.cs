@@ -6,12 +6,15 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Behaviour;
 
-public class SchedulerTests
+public class SchedulerTests : IDisposable
 {
-    private static (HeadlessHost host, Recorder rec) OneRecorder(float frame = 0.02f)
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost host, Recorder rec) OneRecorder(float frame = 0.02f)
     {
         Recorder? rec = null;
         var host = HeadlessHost.WithScene(b => rec = b.Create("a").AddComponent<Recorder>(), frame).Start();
+        _made.Add(host);
         host.Step(1);
         rec!.Journal.Clear();
         return (host, rec);
@@ -94,7 +97,7 @@ public class SchedulerTests
     public void Routine_WaitsSecondsFramesNestedAndConditions()
     {
         Walker? w = null;
-        var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<Walker>(), 0.1f).Start();
+        using var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<Walker>(), 0.1f).Start();
         host.Step(1);
         w!.StartRoutine(nameof(Walker.Walk));
         Assert.Equal(new[] { "begin" }, w.Steps);
@@ -113,7 +116,7 @@ public class SchedulerTests
     public void Routine_StopsWhenObjectGoesOff_AndByName()
     {
         Walker? w = null;
-        var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<Walker>(), 0.1f).Start();
+        using var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<Walker>(), 0.1f).Start();
         host.Step(1);
         w!.StartRoutine(nameof(Walker.Walk));
         w.Object.SetActive(false);
@@ -143,7 +146,7 @@ public class SchedulerTests
     public void Routine_WhoseConditionThrows_IsStoppedWithAnErrorLine_AndTheFrameGoesOn()
     {
         BadWait? w = null;
-        var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<BadWait>()).Start();
+        using var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<BadWait>()).Start();
         host.Step(1);
         w!.StartRoutine(nameof(BadWait.Stuck));
         host.Step(3);
@@ -156,10 +159,12 @@ public class SchedulerTests
     public void Routine_OnObjectThatIsOff_DoesNotStart()
     {
         Walker? w = null;
-        var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<Walker>()).Start();
+        using var host = HeadlessHost.WithScene(b => w = b.Create("w").AddComponent<Walker>()).Start();
         w!.Object.SetActive(false);
         var r = w.StartRoutine(w.Walk());
         Assert.True(r.IsDone);
         Assert.Empty(w.Steps);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -32,7 +32,7 @@ public class ServiceRegistryTests
     public void FrameSystems_RunInTheOrderAdded_AfterTheLateCallbacks_AndOneAddedMeanwhileRunsThatFrame()
     {
         var journal = new List<string>();
-        var host = HeadlessHost.WithScene(s => s.Create("r").AddComponent(new Recorder { Journal = journal })).Start();
+        using var host = HeadlessHost.WithScene(s => s.Create("r").AddComponent(new Recorder { Journal = journal })).Start();
         var services = host.Engine.Services;
         var first = services.Add(new First(journal));
         services.Add(new Second(journal));
@@ -50,7 +50,7 @@ public class ServiceRegistryTests
     public void PhysicsSystem_IsSteppedInEachFixedStep_AndFoundByType()
     {
         var journal = new List<string>();
-        var host = HeadlessHost.WithScene(_ => { }, frameSeconds: 0.04f).Start();
+        using var host = HeadlessHost.WithScene(_ => { }, frameSeconds: 0.04f).Start();
         var physics = host.Engine.Services.Add(new Physics(journal));
         host.Step(1);
         Assert.Same(physics, host.Engine.Services.Physics);
@@ -61,7 +61,7 @@ public class ServiceRegistryTests
     [Fact]
     public void GetOrAdd_MakesOnce_Get_IsNullUntilThen_AndATypeIsAddedOnce()
     {
-        var host = HeadlessHost.WithScene(_ => { });
+        using var host = HeadlessHost.WithScene(_ => { });
         var services = host.Engine.Services;
         Assert.Null(services.Get<List<string>>());
         int made = 0;

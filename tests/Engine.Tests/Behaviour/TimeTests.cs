@@ -21,7 +21,7 @@ public class TimeTests
     public void PhysicsSteps_CountScaledTime_AndStartSeesTheScaledFrameTime(float scale, int frames, int steps)
     {
         StepCounter? counter = null;
-        var host = HeadlessHost.WithScene(b => counter = b.Create("c").AddComponent<StepCounter>(), 1f / 60f).Start();
+        using var host = HeadlessHost.WithScene(b => counter = b.Create("c").AddComponent<StepCounter>(), 1f / 60f).Start();
         host.Engine.Time.Scale = scale;
         host.Step(frames);
         Assert.Equal(steps, counter!.Steps);
@@ -32,7 +32,7 @@ public class TimeTests
     public void FrameAfterASceneChange_CountsTheNominalFrameTime_NotTheLoad()
     {
         StepCounter? counter = null;
-        var host = new HeadlessHost(new[]
+        using var host = new HeadlessHost(new[]
         {
             new Scenes.SceneDefinition("A", _ => { }),
             new Scenes.SceneDefinition("B", b => counter = b.Create("c").AddComponent<StepCounter>()),

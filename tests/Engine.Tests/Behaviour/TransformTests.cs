@@ -28,7 +28,7 @@ public class TransformTests
     [Fact]
     public void SetParent_KeepsWorldPose_AndChildFollowsParent()
     {
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         var parent = host.Engine.CreateObject("p");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.EulerAngles = new Vector3(0, 90, 0);

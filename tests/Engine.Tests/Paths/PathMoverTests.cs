@@ -7,8 +7,10 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Paths;
 
-public class PathMoverTests
+public class PathMoverTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private const float Speed = 5f;
 
     // A 10 m square, 40 m round.
@@ -22,7 +24,7 @@ public class PathMoverTests
         return Vector3.Lerp(Square[leg], Square[(leg + 1) % 4], (distance - leg * 10f) / 10f);
     }
 
-    private static (HeadlessHost Host, SceneObject Car, PathMover Mover) Build(bool withBody, bool pathObject = false)
+    private (HeadlessHost Host, SceneObject Car, PathMover Mover) Build(bool withBody, bool pathObject = false)
     {
         SceneObject car = null!;
         PathMover mover = null!;
@@ -43,6 +45,7 @@ public class PathMoverTests
             }
             else mover.Waypoints = Square.ToList();
         }, PhysicsScene.Step).Start();
+        _made.Add(host);
         return (host, car, mover);
     }
 
@@ -132,4 +135,6 @@ public class PathMoverTests
 
     private static float AngleDegrees(Quaternion a, Quaternion b) =>
         2f * MathF.Acos(MathF.Min(1f, MathF.Abs(Quaternion.Dot(a, b)))) * 180f / MathF.PI;
+
+    public void Dispose() => _made.Dispose();
 }

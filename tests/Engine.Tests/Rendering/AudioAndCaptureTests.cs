@@ -5,9 +5,11 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Rendering;
 
-public class AudioAndCaptureTests
+public class AudioAndCaptureTests : IDisposable
 {
-    private static (HeadlessHost Host, AudioSource Horn, AudioSource Music) Make()
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost Host, AudioSource Horn, AudioSource Music) Make()
     {
         AudioSource? horn = null, music = null;
         var host = HeadlessHost.WithScene(b =>
@@ -19,6 +21,7 @@ public class AudioAndCaptureTests
             music.Clip = new AudioClip("music", SynthKind.Music, 1f);
             music.Loop = true;
         }, frameSeconds: 0.1f).Start();
+        _made.Add(host);
         return (host, horn!, music!);
     }
 
@@ -76,7 +79,7 @@ public class AudioAndCaptureTests
     [Fact]
     public void CaptureRequests_QueueForTheHost_WhichReportsTheOutcome()
     {
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         var capture = ScreenCapture.Of(host.Engine);
         var first = capture.Request("/tmp/shots/0.png", 2);
         var second = capture.Request("/tmp/shots/1.png", 0);
@@ -91,4 +94,6 @@ public class AudioAndCaptureTests
         Assert.Equal(1, capture.PendingCount);
         Assert.False(second.IsDone);
     }
+
+    public void Dispose() => _made.Dispose();
 }

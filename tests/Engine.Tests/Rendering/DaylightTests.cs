@@ -15,7 +15,8 @@ public class DaylightTests
     [InlineData(1.2f, float.NaN, 1f)] // a broken light leaves the colours alone rather than blacking out
     public void DaylightFactor_FollowsTheLightBetweenNightAndDay(float daylight, float light, float expected)
     {
-        var settings = RenderSettings.Of(HeadlessHost.WithScene(_ => { }).Start().Engine);
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
+        var settings = RenderSettings.Of(host.Engine);
         settings.DaylightIntensity = daylight;
         Assert.Equal(expected, settings.DaylightFactor(light), 4);
     }

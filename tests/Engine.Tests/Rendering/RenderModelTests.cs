@@ -12,7 +12,7 @@ public class RenderModelTests
     {
         MeshRenderer? a = null, b = null;
         SceneObject? parent = null;
-        var host = HeadlessHost.WithScene(s =>
+        using var host = HeadlessHost.WithScene(s =>
         {
             parent = s.Create("street");
             a = s.Create("house", parent).AddComponent<MeshRenderer>();
@@ -34,7 +34,7 @@ public class RenderModelTests
     public void StaticVersion_ChangesOnlyForStaticRenderers()
     {
         MeshRenderer? wall = null, car = null;
-        var host = HeadlessHost.WithScene(s =>
+        using var host = HeadlessHost.WithScene(s =>
         {
             wall = s.Create("wall").AddComponent<MeshRenderer>();
             wall.IsStatic = true;
@@ -54,7 +54,7 @@ public class RenderModelTests
     {
         var shared = new Material("Road", Color.Gray);
         MeshRenderer? a = null, b = null;
-        HeadlessHost.WithScene(s =>
+        using var host = HeadlessHost.WithScene(s =>
         {
             a = s.Create("a").AddComponent<MeshRenderer>();
             b = s.Create("b").AddComponent<MeshRenderer>();
@@ -78,7 +78,7 @@ public class RenderModelTests
     {
         Camera? main = null, minimap = null;
         Light? sun = null, spare = null;
-        var host = HeadlessHost.WithScene(s =>
+        using var host = HeadlessHost.WithScene(s =>
         {
             minimap = s.Create("minimap").AddComponent<Camera>();
             minimap.Depth = 2;
@@ -100,7 +100,7 @@ public class RenderModelTests
     {
         // More cameras than a sort handles by insertion, so an unstable sort would show.
         var cameras = new List<Camera>();
-        var host = HeadlessHost.WithScene(s =>
+        using var host = HeadlessHost.WithScene(s =>
         {
             for (int i = 0; i < 40; i++) cameras.Add(s.Create($"camera {i}").AddComponent(new Camera { Depth = i % 2 }));
         }).Start();
@@ -133,7 +133,7 @@ public class RenderModelTests
             }),
             new SceneDefinition("Clear", _ => { }),
         };
-        var host = new HeadlessHost(scenes).Start();
+        using var host = new HeadlessHost(scenes).Start();
         Assert.True(RenderSettings.Of(host.Engine).Fog);
         Assert.Same(sky, RenderSettings.Of(host.Engine).SkyMaterial);
 

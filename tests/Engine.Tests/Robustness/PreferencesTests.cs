@@ -15,7 +15,7 @@ public class PreferencesTests
     public void Values_AreWrittenAtEndOfFrame_AndSurviveARestart()
     {
         var folder = NewFolder();
-        var host = Host(folder);
+        using var host = Host(folder);
         var prefs = host.Engine.Preferences;
         Assert.False(prefs.HasKey("TotalCash"));
         Assert.Equal(7, prefs.GetInt("TotalCash", 7));
@@ -24,7 +24,8 @@ public class PreferencesTests
         host.Step(1);
         Assert.True(File.Exists(prefs.FilePath));
 
-        var again = Host(folder).Engine.Preferences;
+        using var reopened = Host(folder);
+        var again = reopened.Engine.Preferences;
         Assert.True(again.HasKey("TotalCash"));
         Assert.Equal(5100, again.GetInt("TotalCash"));
     }
@@ -39,7 +40,7 @@ public class PreferencesTests
         Directory.CreateDirectory(folder);
         var file = Path.Combine(folder, "preferences.json");
         File.WriteAllText(file, content);
-        var host = Host(folder);
+        using var host = Host(folder);
         Assert.False(host.Engine.Preferences.HasKey("levels"));
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("kept aside"));
         var aside = Directory.GetFiles(folder, "preferences.json.unreadable-*");
@@ -65,12 +66,12 @@ public class PreferencesTests
     public void KillBetweenWrites_LeavesTheLastCompleteFileReadable()
     {
         var folder = NewFolder();
-        var host = Host(folder);
+        using var host = Host(folder);
         host.Engine.Preferences.SetInt("levels", 3);
         host.Step(1);
         // A write cut short leaves only a torn temporary file beside the real one.
         File.WriteAllText(host.Engine.Preferences.FilePath + ".tmp", "{\"levels\": 4, \"Tot");
-        var again = Host(folder);
+        using var again = Host(folder);
         Assert.Equal(3, again.Engine.Preferences.GetInt("levels"));
         Assert.DoesNotContain(again.Log.Lines, l => l.Level == LogLevel.Error);
     }
@@ -86,7 +87,7 @@ public class PreferencesTests
     [Fact]
     public void FailedWrite_StaysUnsaved_IsRetriedAtMostOnceASecond_AndLandsWhenTheDiskTakesIt()
     {
-        var host = HostThatCannotWrite(out var folder);
+        using var host = HostThatCannotWrite(out var folder);
         var prefs = host.Engine.Preferences;
         prefs.SetInt("TotalCash", 2100);
         host.Step(1);
@@ -104,14 +105,15 @@ public class PreferencesTests
         host.StepSeconds(1.1);
         Assert.False(prefs.HasUnsavedChanges);
         Assert.Contains(host.Log.Lines, l => l.Level == LogLevel.Info && l.Text.Contains("after an earlier failure"));
-        var again = Host(folder).Engine.Preferences;
+        using var reopened = Host(folder);
+        var again = reopened.Engine.Preferences;
         Assert.Equal((2100, 1), (again.GetInt("TotalCash"), again.GetInt("PlayerLock1")));
     }
 
     [Fact]
     public void Shutdown_WritesWhatAFailedSaveLeft_WithoutWaitingForTheRetry()
     {
-        var host = HostThatCannotWrite(out var folder);
+        using var host = HostThatCannotWrite(out var folder);
         host.Engine.Preferences.SetInt("levels", 4);
         host.Step(1);
         File.Delete(folder);
@@ -122,7 +124,7 @@ public class PreferencesTests
     [Fact]
     public void Shutdown_ThatCannotWriteEither_SaysTheChangesAreLost()
     {
-        var host = HostThatCannotWrite(out _);
+        using var host = HostThatCannotWrite(out _);
         host.Engine.Preferences.SetInt("levels", 4);
         host.Step(1);
         host.Engine.Shutdown();
@@ -149,7 +151,7 @@ public class PreferencesTests
         var file = Path.Combine(folder, "preferences.json");
         var content = "{\"levels\": 3, \"TotalCash\": " + value + ", \"music\": 1}";
         File.WriteAllText(file, content);
-        var host = Host(folder);
+        using var host = Host(folder);
         var prefs = host.Engine.Preferences;
 
         Assert.Equal((3, 1), (prefs.GetInt("levels"), prefs.GetInt("music")));
@@ -174,7 +176,7 @@ public class PreferencesTests
         var folder = NewFolder();
         Directory.CreateDirectory(folder);
         File.WriteAllBytes(Path.Combine(folder, "preferences.json"), [0xEF, 0xBB, 0xBF, .. "{\"levels\": 3, \"TotalCash\": 5100}"u8.ToArray()]);
-        var host = Host(folder);
+        using var host = Host(folder);
         Assert.Equal((3, 5100), (host.Engine.Preferences.GetInt("levels"), host.Engine.Preferences.GetInt("TotalCash")));
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }

@@ -5,8 +5,10 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class AdEventDeliveryTests
+public class AdEventDeliveryTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private sealed class RaiseOnUpdate : Component
     {
         public ScriptedAdService? Ads;
@@ -20,9 +22,10 @@ public class AdEventDeliveryTests
         }
     }
 
-    private static (HeadlessHost host, ScriptedAdService ads) Scripted()
+    private (HeadlessHost host, ScriptedAdService ads) Scripted()
     {
         var host = HeadlessHost.WithScene(_ => { }).Start();
+        _made.Add(host);
         return (host, AdServices.InstallScripted(host.Engine));
     }
 
@@ -117,7 +120,7 @@ public class AdEventDeliveryTests
     [Fact]
     public void Of_HandsOutTheInstalledService()
     {
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         var house = AdServices.InstallHouse(host.Engine, new HouseAdSettings());
         Assert.Same(house, AdServices.Of(host.Engine));
         var scripted = AdServices.InstallScripted(host.Engine);
@@ -154,4 +157,6 @@ public class AdEventDeliveryTests
         Assert.Equal(fills, HouseAdSettings.FromFill(value, log).Fills);
         Assert.Equal(warned, log.Lines.Any(l => l.Level == LogLevel.Warning));
     }
+
+    public void Dispose() => _made.Dispose();
 }

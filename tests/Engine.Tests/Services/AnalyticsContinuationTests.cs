@@ -4,11 +4,14 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class AnalyticsContinuationTests
+public class AnalyticsContinuationTests : IDisposable
 {
-    private static (HeadlessHost host, ScriptedAnalyticsService analytics) Scripted()
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost host, ScriptedAnalyticsService analytics) Scripted()
     {
         var host = HeadlessHost.WithScene(_ => { }).Start();
+        _made.Add(host);
         return (host, AnalyticsServices.InstallScripted(host.Engine));
     }
 
@@ -96,7 +99,7 @@ public class AnalyticsContinuationTests
     [Fact]
     public void LocalCheck_RepairsAMissingDataFolder_AndContinuesOnTheMainThread()
     {
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         var analytics = AnalyticsServices.Install(host.Engine, new LocalAnalyticsService(host.Engine));
         Assert.False(Directory.Exists(host.DataFolder));
         DependencyStatus? seen = null;
@@ -121,8 +124,10 @@ public class AnalyticsContinuationTests
     {
         var blocked = Path.Combine(Path.GetTempPath(), "busroute-blocked-" + Guid.NewGuid().ToString("N"));
         File.WriteAllText(blocked, "not a folder");
-        var host = new HeadlessHost(new[] { new BusRoute.Engine.Scenes.SceneDefinition("S", _ => { }) }, blocked).Start();
+        using var host = new HeadlessHost(new[] { new BusRoute.Engine.Scenes.SceneDefinition("S", _ => { }) }, blocked).Start();
         var analytics = new LocalAnalyticsService(host.Engine);
         Assert.Equal(DependencyStatus.OtherReason, await analytics.CheckAndFixDependenciesAsync());
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -3,11 +3,14 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class HouseAdServiceTests
+public class HouseAdServiceTests : IDisposable
 {
-    private static (HeadlessHost host, HouseAdService ads, AdJournal journal) House(bool fills = true)
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost host, HouseAdService ads, AdJournal journal) House(bool fills = true)
     {
         var host = HeadlessHost.WithScene(_ => { }, frameSeconds: 0.1f).Start();
+        _made.Add(host);
         // Stopped game time: ads run on real time all the same.
         host.Engine.Time.Scale = 0f;
         var ads = AdServices.InstallHouse(host.Engine, new HouseAdSettings
@@ -177,4 +180,6 @@ public class HouseAdServiceTests
         Assert.Equal(HouseAdKind.RewardedVideo, ads.Overlay!.Kind);
         Assert.Contains($"InterstitialShowFailed(AdError {{ Description = Another ad is on the screen, Code = {AdErrorCodes.AlreadyShowing} }})", journal.Entries);
     }
+
+    public void Dispose() => _made.Dispose();
 }

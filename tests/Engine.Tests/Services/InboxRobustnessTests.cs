@@ -5,8 +5,10 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class InboxRobustnessTests
+public class InboxRobustnessTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private static string Outside(string content)
     {
         var file = Path.Combine(Path.GetTempPath(), "busroute-outside-" + Guid.NewGuid().ToString("N") + ".json");
@@ -34,7 +36,7 @@ public class InboxRobustnessTests
     [InlineData("100 KiB file")]
     public void EntryThatIsNotASmallRegularFile_IsSetAsideUnread_AndTheNextFileIsStillDelivered(string kind)
     {
-        var (host, messaging, seen) = LocalMessagingTests.Local();
+        var (host, messaging, seen) = LocalMessagingTests.Local(_made);
         Directory.CreateDirectory(messaging.InboxFolder);
         var bad = Path.Combine(messaging.InboxFolder, "a-bad.json");
         var outside = Outside("{\"from\": \"outside\"}");
@@ -64,7 +66,7 @@ public class InboxRobustnessTests
     [InlineData(8, 0, 1)]
     public void ManyFiles_AreDeliveredInNameOrder_OverSeveralFrames_WithinEachFramesLimit(int maxFiles, int budgetMs, int perFullFrame)
     {
-        var (host, messaging, seen) = LocalMessagingTests.Local(engine =>
+        var (host, messaging, seen) = LocalMessagingTests.Local(_made, engine =>
             new LocalMessagingService(engine) { MaxFilesPerFrame = maxFiles, FrameBudget = TimeSpan.FromMilliseconds(budgetMs) });
         Directory.CreateDirectory(messaging.InboxFolder);
         for (int i = 0; i < 1000; i++) File.WriteAllText(Path.Combine(messaging.InboxFolder, $"m{i:D4}.json"), $"{{\"from\": \"s{i:D4}\"}}");
@@ -86,7 +88,7 @@ public class InboxRobustnessTests
     [Fact]
     public void FileNameWithALineBreak_WhoseRemovalFails_IsDeliveredOnce_AndLoggedOnOneLine()
     {
-        var (host, messaging, seen) = LocalMessagingTests.Local();
+        var (host, messaging, seen) = LocalMessagingTests.Local(_made);
         // Running as root, no permission stops a removal; the removal itself is made to fail
         // the way the runtime reports it, with the raw path in the message.
         messaging.DeleteFile = path => throw new IOException($"Access to the path '{path}' is denied.");
@@ -107,7 +109,7 @@ public class InboxRobustnessTests
     [InlineData("unreadable")]
     public void FolderThatIsALink_IsRefused_WithOneErrorLine_AndNothingReachesItsTarget(string which)
     {
-        var (host, messaging, seen) = LocalMessagingTests.Local();
+        var (host, messaging, seen) = LocalMessagingTests.Local(_made);
         var target = Path.Combine(Path.GetTempPath(), "busroute-target-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(target);
         File.WriteAllText(Path.Combine(target, "there.json"), "{\"from\": \"there\"}");
@@ -136,10 +138,12 @@ public class InboxRobustnessTests
     [Fact]
     public void MessageFileWithAByteOrderMark_IsDelivered()
     {
-        var (host, messaging, seen) = LocalMessagingTests.Local();
+        var (host, messaging, seen) = LocalMessagingTests.Local(_made);
         Directory.CreateDirectory(messaging.InboxFolder);
         File.WriteAllBytes(Path.Combine(messaging.InboxFolder, "bom.json"), [0xEF, 0xBB, 0xBF, .. "{\"from\": \"bom\"}"u8.ToArray()]);
         host.Step(1);
         Assert.Equal(new[] { "from bom " }, Messages(seen));
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -4,11 +4,14 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class LocalAnalyticsTests
+public class LocalAnalyticsTests : IDisposable
 {
-    private static (HeadlessHost host, LocalAnalyticsService analytics) Local(string? folder = null)
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost host, LocalAnalyticsService analytics) Local(string? folder = null)
     {
         var host = new HeadlessHost(new[] { new BusRoute.Engine.Scenes.SceneDefinition("S", _ => { }) }, folder).Start();
+        _made.Add(host);
         return (host, AnalyticsServices.Install(host.Engine, new LocalAnalyticsService(host.Engine)));
     }
 
@@ -99,4 +102,6 @@ public class LocalAnalyticsTests
         Assert.Equal((byte)'\n', bytes[^1]);
         Assert.Equal(kept.Append("next").Append("last"), ReadLog(analytics).Select(l => l.GetProperty("name").GetString()));
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -5,11 +5,13 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class LocalMessagingTests
+public class LocalMessagingTests : IDisposable
 {
-    internal static (HeadlessHost host, LocalMessagingService messaging, List<string> seen) Local(Func<GameEngine, LocalMessagingService>? make = null)
+    private readonly Disposables _made = new();
+
+    internal static (HeadlessHost host, LocalMessagingService messaging, List<string> seen) Local(Disposables made, Func<GameEngine, LocalMessagingService>? make = null)
     {
-        var host = HeadlessHost.WithScene(_ => { }, frameSeconds: 0.1f).Start();
+        var host = made.Add(HeadlessHost.WithScene(_ => { }, frameSeconds: 0.1f).Start());
         host.Engine.Time.Scale = 0f;
         var service = make?.Invoke(host.Engine) ?? new LocalMessagingService(host.Engine, tokenDelaySeconds: 1f, pollSeconds: 0.5f);
         var messaging = AnalyticsServices.InstallMessaging(host.Engine, service);
@@ -22,7 +24,7 @@ public class LocalMessagingTests
     [Fact]
     public void Token_ArrivesShortlyAfterStart_Once_AndItsTextIsNeverLogged()
     {
-        var (host, _, seen) = Local();
+        var (host, _, seen) = Local(_made);
         string? token = null;
         AnalyticsServices.MessagingOf(host.Engine).TokenReceived.Add((_, a) => token = a.Token);
         host.StepSeconds(0.8);
@@ -37,7 +39,7 @@ public class LocalMessagingTests
     [Fact]
     public void InboxFile_BecomesAMessageEvent_AndIsRemoved_WithItsSenderFreeOfLineBreaks()
     {
-        var (host, messaging, seen) = Local();
+        var (host, messaging, seen) = Local(_made);
         host.Step(1);
         Assert.True(Directory.Exists(messaging.InboxFolder));
         var file = Path.Combine(messaging.InboxFolder, "m1.json");
@@ -56,7 +58,7 @@ public class LocalMessagingTests
     [InlineData("{\"from\":\"bad\\ud800sender\"}")]
     public void UnparsableInboxFile_IsMovedAside_WithAnErrorLine_AndNoEvent(string content)
     {
-        var (host, messaging, seen) = Local();
+        var (host, messaging, seen) = Local(_made);
         Directory.CreateDirectory(messaging.InboxFolder);
         var name = "bad\nfake.json";
         File.WriteAllText(Path.Combine(messaging.InboxFolder, name), content);
@@ -74,4 +76,6 @@ public class LocalMessagingTests
         host.StepSeconds(2);
         Assert.Single(seen, s => s.StartsWith("from"));
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -15,7 +15,7 @@ public class MissingServiceTests
     [InlineData("review")]
     public void ServiceNobodyInstalled_WritesOneErrorLineNamingIt_AndHandsOutAStandInEachTime(string service)
     {
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         object Ask() => service switch
         {
             "ad" => AdServices.Of(host.Engine),
@@ -35,7 +35,7 @@ public class MissingServiceTests
     [Fact]
     public void StandIns_DoNothing_AndNeverEnd()
     {
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         var ads = AdServices.Of(host.Engine);
         int adEvents = 0;
         ads.Events.InterstitialShowFailed.Add(_ => adEvents++);
@@ -63,7 +63,7 @@ public class MissingServiceTests
     [Fact]
     public void ServiceNamedForFirstUse_IsMadeWhenFirstAskedFor_WithoutAnErrorLine()
     {
-        var host = HeadlessHost.WithScene(_ => { }).Start();
+        using var host = HeadlessHost.WithScene(_ => { }).Start();
         int made = 0;
         AdServices.InstallOnFirstUse(host.Engine, e =>
         {

@@ -9,7 +9,7 @@ public class PointerCaptureTests
     [Fact]
     public void FullScreenAd_TakesThePointer_FromTheButtonsBelow()
     {
-        var ui = new UiScene();
+        using var ui = new UiScene();
         var button = ui.AddButton("play", 100, 100, 200, 80);
         int clicks = 0;
         button.Clicked += () => clicks++;

@@ -5,8 +5,10 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class ReviewServiceTests
+public class ReviewServiceTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     /// <summary>Asks for a review the way a rate button does: request, wait, launch only after a clean request, wait.</summary>
     private sealed class RateRun : Component
     {
@@ -27,10 +29,11 @@ public class ReviewServiceTests
         }
     }
 
-    private static (HeadlessHost host, RateRun rate) Host(string? folder = null)
+    private (HeadlessHost host, RateRun rate) Host(string? folder = null)
     {
         RateRun? rate = null;
         var host = new HeadlessHost(new[] { new BusRoute.Engine.Scenes.SceneDefinition("S", b => rate = b.Create("rate").AddComponent<RateRun>()) }, folder).Start();
+        _made.Add(host);
         host.Step(1);
         return (host, rate!);
     }
@@ -154,4 +157,6 @@ public class ReviewServiceTests
         host.Step(3);
         Assert.NotNull(review.Dialog);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -5,12 +5,15 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
-public class TweenTests
+public class TweenTests : IDisposable
 {
-    private static (HeadlessHost host, Tweens tweens, SceneObject obj) Setup(float frame, Vector3 scale)
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost host, Tweens tweens, SceneObject obj) Setup(float frame, Vector3 scale)
     {
         SceneObject? obj = null;
         var host = HeadlessHost.WithScene(b => obj = b.Create("button"), frame).Start();
+        _made.Add(host);
         obj!.Transform.LocalScale = scale;
         return (host, Tweens.Of(host.Engine), obj);
     }
@@ -164,4 +167,6 @@ public class TweenTests
         Assert.False(hidden.IsRunning);
         Assert.Equal(0, tweens.RunningCount);
     }
+
+    public void Dispose() => _made.Dispose();
 }

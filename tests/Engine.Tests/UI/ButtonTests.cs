@@ -1,11 +1,14 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.UI;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.UI;
 
-public class ButtonTests
+public class ButtonTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private sealed class Handler : Component
     {
         public List<string> Calls { get; } = new();
@@ -17,7 +20,7 @@ public class ButtonTests
         private void Hidden() => Calls.Add("Hidden()");
     }
 
-    private static (UiScene Scene, Button Button, Handler Handler) Make()
+    private (UiScene Scene, Button Button, Handler Handler) Make()
     {
         Button? button = null;
         Handler? handler = null;
@@ -26,6 +29,7 @@ public class ButtonTests
             handler = s.Engine.CreateObject("manager").AddComponent<Handler>();
             button = s.AddButton("button", 0, 0, 100, 40);
         });
+        _made.Add(scene);
         return (scene, button!, handler!);
     }
 
@@ -101,4 +105,6 @@ public class ButtonTests
         Assert.False(button.Click());
         Assert.Empty(handler.Calls);
     }
+
+    public void Dispose() => _made.Dispose();
 }

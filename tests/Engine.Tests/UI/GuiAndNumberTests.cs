@@ -22,7 +22,7 @@ public class GuiAndNumberTests
     [Fact]
     public void GuiBoxes_AreThoseOfTheLatestPass()
     {
-        var host = HeadlessHost.WithScene(b => b.Create("gui").AddComponent<Boxes>()).Start();
+        using var host = HeadlessHost.WithScene(b => b.Create("gui").AddComponent<Boxes>()).Start();
         host.Step(3);
         var boxes = GuiLayer.Of(host.Engine).Boxes;
         Assert.Equal(new[] { "pass 3", "second" }, boxes.Select(b => b.Text));

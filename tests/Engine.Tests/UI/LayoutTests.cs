@@ -2,12 +2,15 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.UI;
 
-public class LayoutTests
+public class LayoutTests : IDisposable
 {
-    private static (UiScene Scene, UiRect Rect) One(Action<UiRect> setup, CanvasScaling scaling = CanvasScaling.MatchSmaller)
+    private readonly Disposables _made = new();
+
+    private (UiScene Scene, UiRect Rect) One(Action<UiRect> setup, CanvasScaling scaling = CanvasScaling.MatchSmaller)
     {
         UiRect? rect = null;
         var scene = new UiScene(s =>
@@ -18,6 +21,7 @@ public class LayoutTests
             rect = obj.AddComponent<UiRect>();
             setup(rect);
         });
+        _made.Add(scene);
         return (scene, rect!);
     }
 
@@ -65,7 +69,7 @@ public class LayoutTests
     public void LocalScale_ScalesAboutThePivot_AndCarriesToChildren()
     {
         UiRect? parent = null, child = null;
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             var p = s.Engine.CreateObject("panel", s.CanvasObject);
             parent = p.AddComponent<UiRect>();
@@ -88,7 +92,7 @@ public class LayoutTests
     [Fact]
     public void Layout_ListsLiveItemsInHierarchyOrder_AndSkipsDisabledGraphics()
     {
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             var a = s.Place("a", 0, 0, 10, 10);
             a.AddComponent<Image>();
@@ -104,7 +108,9 @@ public class LayoutTests
     public void RectNotUnderACanvas_HasNoScreenRect()
     {
         UiRect? loose = null;
-        var scene = new UiScene(s => loose = s.Engine.CreateObject("loose").AddComponent<UiRect>());
+        using var scene = new UiScene(s => loose = s.Engine.CreateObject("loose").AddComponent<UiRect>());
         Assert.Null(scene.Ui.ScreenRectOf(loose!, 1280, 720));
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -12,7 +12,7 @@ public class PointerTests
     public void PressAndReleaseOverAButton_ClicksItOnce_AndSelectsIt()
     {
         Button? button = null;
-        var scene = new UiScene(s => button = s.AddButton("play", 0, 0, 100, 40));
+        using var scene = new UiScene(s => button = s.AddButton("play", 0, 0, 100, 40));
         int clicks = 0;
         button!.Clicked += () => clicks++;
 
@@ -27,7 +27,7 @@ public class PointerTests
     public void ReleaseOverAnotherControl_ClicksNeither()
     {
         Button? a = null, b = null;
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             a = s.AddButton("a", 0, 0, 100, 40);
             b = s.AddButton("b", 200, 0, 100, 40);
@@ -48,7 +48,7 @@ public class PointerTests
     {
         Button? below = null, hidden = null;
         SceneObject? panel = null;
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             below = s.AddButton("below", 0, 0, 100, 40);
             panel = s.Place("panel", 0, 0, 1280, 720);
@@ -79,7 +79,7 @@ public class PointerTests
     public void WhatLiesOnTop_DecidesWhetherTheButtonBelowIsClicked(Cover cover, bool clicked)
     {
         Button? target = null;
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             target = s.AddButton("target", 0, 0, 100, 40);
             switch (cover)
@@ -114,7 +114,7 @@ public class PointerTests
     public void LaterSibling_IsOnTop_AndTakesTheHit()
     {
         Button? first = null, second = null;
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             first = s.AddButton("first", 0, 0, 100, 40);
             second = s.AddButton("second", 50, 0, 100, 40);
@@ -128,7 +128,7 @@ public class PointerTests
     public void HigherSortOrderCanvas_TakesTheHitFirst()
     {
         Button? top = null;
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             s.Canvas.SortOrder = 5;
             top = s.AddButton("top", 0, 0, 100, 40);
@@ -144,7 +144,7 @@ public class PointerTests
     public void HeldButton_LooksPressedOnlyWhileThePointerIsOverIt()
     {
         Button? button = null;
-        var scene = new UiScene(s => button = s.AddButton("b", 0, 0, 100, 40));
+        using var scene = new UiScene(s => button = s.AddButton("b", 0, 0, 100, 40));
         var image = button!.GetComponent<Image>()!;
 
         scene.Press(Centre);
@@ -165,7 +165,7 @@ public class PointerTests
     public void ControlSwitchedOffWhileHeld_IsNotClickedOnRelease()
     {
         Button? button = null;
-        var scene = new UiScene(s => button = s.AddButton("b", 0, 0, 100, 40));
+        using var scene = new UiScene(s => button = s.AddButton("b", 0, 0, 100, 40));
         int clicks = 0;
         button!.Clicked += () => clicks++;
         scene.Press(Centre);
@@ -179,7 +179,7 @@ public class PointerTests
     [Fact]
     public void PointerOverUi_IsFalseOverEmptySpace()
     {
-        var scene = new UiScene(s => s.AddButton("b", 0, 0, 100, 40));
+        using var scene = new UiScene(s => s.AddButton("b", 0, 0, 100, 40));
         scene.Host.Input.Pointer = new Vector2(640, 360);
         scene.Host.Step();
         Assert.False(scene.Ui.IsPointerOverUi);

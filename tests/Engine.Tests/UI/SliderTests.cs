@@ -8,7 +8,7 @@ public class SliderTests
     private static Slider Make(float min, float max, bool whole)
     {
         Slider? slider = null;
-        _ = new UiScene(s => slider = s.Place("slider", 0, 0, 200, 20).AddComponent<Slider>().Configure(min, max, whole, min));
+        using var scene = new UiScene(s => slider = s.Place("slider", 0, 0, 200, 20).AddComponent<Slider>().Configure(min, max, whole, min));
         return slider!;
     }
 
@@ -63,7 +63,7 @@ public class SliderTests
     {
         Slider? slider = null;
         UiRect? fill = null, handle = null;
-        _ = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             var obj = s.Place("slider", 0, 0, 200, 20);
             fill = s.Engine.CreateObject("fill", obj).AddComponent<UiRect>().Fill();
@@ -82,7 +82,7 @@ public class SliderTests
     public void Dragging_SetsValueFromPointer_AndSelectsTheSlider()
     {
         Slider? slider = null;
-        var scene = new UiScene(s =>
+        using var scene = new UiScene(s =>
         {
             var obj = s.Place("slider", 100, 100, 200, 20);
             obj.AddComponent<Image>();

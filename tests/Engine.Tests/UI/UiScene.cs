@@ -7,7 +7,7 @@ using BusRoute.Testing;
 namespace BusRoute.Engine.Tests.UI;
 
 /// <summary>A 1280 x 720 window with one canvas of the same reference size, and helpers to place controls by pixels.</summary>
-internal sealed class UiScene
+internal sealed class UiScene : IDisposable
 {
     public UiScene(Action<UiScene>? build = null)
     {
@@ -65,4 +65,7 @@ internal sealed class UiScene
         Host.Input.Lift(PointerButton.Primary);
         Host.Step();
     }
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

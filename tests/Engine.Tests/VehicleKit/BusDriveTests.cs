@@ -41,7 +41,7 @@ public class BusDriveTests
     public void ScriptedLap_RoundASquareOfRoads_StaysOnTheRoad_ThenStopsShortUnderBraking(float kmh, float width, float radius)
     {
         var road = new SquareRoads(side: 100f, width: width, radius: radius);
-        var scene = KitScene.Build(new Vector3(0f, 0.85f, radius), 0f, road.Build);
+        using var scene = KitScene.Build(new Vector3(0f, 0.85f, radius), 0f, road.Build);
         scene.Settings.UseTilt = true;
         scene.Ready();
         var spec = scene.Bus.Wheels.Spec;
@@ -81,7 +81,7 @@ public class BusDriveTests
     [Fact]
     public void ControllerSwitchedOff_StopsTheBus_AndItRestsOnItsWheelsWithoutRolling()
     {
-        var scene = KitScene.Flat().Ready();
+        using var scene = KitScene.Flat().Ready();
         scene.Host.Input.Hold(Key.W);
         scene.Host.StepSeconds(4.0);
         Assert.True(scene.Bus.Controller.SpeedKmh > 20f);
@@ -105,7 +105,7 @@ public class BusDriveTests
     public void ControllerSwitchedOff_OnASlope_HoldsTheBus()
     {
         var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -8f * MathF.PI / 180f);
-        var scene = KitScene.Build(Vector3.Transform(new Vector3(0f, 0.85f, 0f), slope), 0f,
+        using var scene = KitScene.Build(Vector3.Transform(new Vector3(0f, 0.85f, 0f), slope), 0f,
             b => KitScene.Road(b, Vector3.Transform(new Vector3(0f, -0.5f, 0f), slope), new Vector3(200f, 1f, 200f), slope));
         scene.Transform.Rotation = slope;
         scene.Bus.Controller.Enabled = false;

@@ -22,7 +22,7 @@ public class DashboardTests
     [Fact]
     public void EngineStart_RunsAfterOneSecond_EndsAfterTwo_AndIgnoresPressesMeanwhile()
     {
-        var scene = KitScene.Flat().Ready(engine: false);
+        using var scene = KitScene.Flat().Ready(engine: false);
         var dashboard = scene.Bus.Dashboard;
         var events = new Events(dashboard);
 
@@ -56,7 +56,7 @@ public class DashboardTests
     [InlineData(true)]
     public void EngineStart_CutShortByTheDashboardGoingOff_StartsAfresh_WithOneSequence(bool wholeObject)
     {
-        var scene = KitScene.Flat().Ready(engine: false);
+        using var scene = KitScene.Flat().Ready(engine: false);
         var dashboard = scene.Bus.Dashboard;
         var events = new Events(dashboard);
         dashboard.PressEngine();
@@ -78,7 +78,7 @@ public class DashboardTests
     [Fact]
     public void NoDrive_WhileTheEngineIsOffOrStillStarting()
     {
-        var scene = KitScene.Flat().Ready(engine: false);
+        using var scene = KitScene.Flat().Ready(engine: false);
         Vector3 start = scene.Position;
         scene.Host.Input.Hold(Key.W);
         scene.Host.StepSeconds(2.0);
@@ -94,7 +94,7 @@ public class DashboardTests
     [Fact]
     public void Gear_RaisesItsEventWhenTheWholePartChanges_AndReverseDrivesBackwards()
     {
-        var scene = KitScene.Flat().Ready();
+        using var scene = KitScene.Flat().Ready();
         var dashboard = scene.Bus.Dashboard;
         var events = new Events(dashboard);
 
@@ -125,7 +125,7 @@ public class DashboardTests
     [InlineData(float.NaN, TurnIndicator.Off)]
     public void IndicatorsFromSteering_FollowTheThresholds_AndOffEndsTheHazardLights(float steer, TurnIndicator expected)
     {
-        var scene = KitScene.Flat();
+        using var scene = KitScene.Flat();
         var dashboard = scene.Bus.Dashboard;
         dashboard.PressHazard();
 
@@ -138,7 +138,7 @@ public class DashboardTests
     [Fact]
     public void IndicatorsFromSteering_WithoutArgument_ReadsTheDriversSteering()
     {
-        var scene = KitScene.Flat().Ready();
+        using var scene = KitScene.Flat().Ready();
         scene.Host.Input.Hold(Key.Left);
         scene.Host.Step(2);
         scene.Bus.Vehicle.SetIndicatorsFromSteering();
@@ -148,7 +148,7 @@ public class DashboardTests
     [Fact]
     public void Indicators_FlashTheirSideWithATick_HazardFlashesBoth_AndTheHornAndLightsWork()
     {
-        var scene = KitScene.Flat();
+        using var scene = KitScene.Flat();
         var bus = scene.Bus;
         scene.Host.Step();
         bus.Dashboard.PressLeftIndicator();
@@ -184,7 +184,7 @@ public class DashboardTests
     [Fact]
     public void EngineHum_PlaysOnlyWhileTheEngineRuns_AndRisesWithTheRevs()
     {
-        var scene = KitScene.Flat().Ready(engine: false);
+        using var scene = KitScene.Flat().Ready(engine: false);
         var hum = scene.Bus.Vehicle.EngineSound!;
         Assert.False(hum.IsPlaying);
         scene.Bus.Dashboard.PressEngine();

@@ -15,7 +15,7 @@ public class DrivingControlsTests
     [Fact]
     public void OnScreenPedalsAndSteerButtons_DriveTurnAndStopTheBus()
     {
-        var scene = KitScene.Flat(controls: true).Ready();
+        using var scene = KitScene.Flat(controls: true).Ready();
         var controls = scene.Controls!;
         Vector3 start = scene.Position;
 
@@ -46,7 +46,7 @@ public class DrivingControlsTests
     [InlineData(true, false, false, false)]
     public void SteeringMode_ShowsTheButtons_TheWheel_OrNeitherForTilt(bool tilt, bool wheel, bool buttonsShown, bool wheelShown)
     {
-        var scene = KitScene.Flat(controls: true);
+        using var scene = KitScene.Flat(controls: true);
         scene.Settings.UseTilt = tilt;
         scene.Settings.UseSteeringWheel = wheel;
         scene.Host.Step();
@@ -59,7 +59,7 @@ public class DrivingControlsTests
     [Fact]
     public void SteeringWheel_DraggedClockwise_SteersRight_AndCentresWhenLetGo()
     {
-        var scene = KitScene.Flat(controls: true).Ready();
+        using var scene = KitScene.Flat(controls: true).Ready();
         scene.Settings.UseSteeringWheel = true;
         scene.Host.Step();
         var wheel = scene.Controls!.SteeringWheel;
@@ -86,7 +86,7 @@ public class DrivingControlsTests
     [Fact]
     public void DashboardButtons_AreBoundToTheDashboard()
     {
-        var scene = KitScene.Flat(controls: true);
+        using var scene = KitScene.Flat(controls: true);
         var controls = scene.Controls!;
         var dashboard = scene.Bus.Dashboard;
         int presses = 0;

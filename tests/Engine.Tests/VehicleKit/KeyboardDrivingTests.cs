@@ -33,7 +33,7 @@ public class KeyboardDrivingTests
     [InlineData(Key.D, Key.A, 1f)]
     public void ShortTap_At30Kmh_TurnsTheHeading_AndATapBackEndsALaneOver(Key key, Key back, float side)
     {
-        var scene = AtSpeed(30f);
+        using var scene = AtSpeed(30f);
         Vector3 from = scene.Position, right = scene.Transform.Right;
         float heading = scene.HeadingDegrees;
 
@@ -54,7 +54,7 @@ public class KeyboardDrivingTests
     [Fact]
     public void Down_BrakesInDrive_ThenHeldAtAStandstillReverses_AndUpAtAStandstillShiftsBack()
     {
-        var scene = AtSpeed(30f);
+        using var scene = AtSpeed(30f);
         var dashboard = scene.Bus.Dashboard;
         var shifts = new List<bool>();
         dashboard.GearChanged += shifts.Add;
@@ -88,7 +88,7 @@ public class KeyboardDrivingTests
     [Fact]
     public void GearKey_WorksTheGearButton_OncePerPress()
     {
-        var scene = KitScene.Flat().Ready();
+        using var scene = KitScene.Flat().Ready();
         var dashboard = scene.Bus.Dashboard;
         int presses = 0;
         dashboard.DashboardPressed += () => presses++;

@@ -12,7 +12,7 @@ public class KitRobustnessTests
     [Fact]
     public void ControllerAndWheels_WithoutABody_WriteOneErrorEach_AndLeaveTheObjectAlone()
     {
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             var obj = b.Create("Cart");
             obj.Transform.Position = new Vector3(1f, 2f, 3f);
@@ -32,7 +32,7 @@ public class KitRobustnessTests
     [Fact]
     public void NotFinitePose_IsRefusedWithAnErrorLine_AndTheBusDrivesOnFromItsLastPose()
     {
-        var scene = KitScene.Flat().Ready();
+        using var scene = KitScene.Flat().Ready();
         scene.Host.Input.Hold(Key.W);
         scene.Host.StepSeconds(1.0);
         Vector3 before = scene.Position;
@@ -51,7 +51,7 @@ public class KitRobustnessTests
     [Fact]
     public void BodyMadeKinematicAndBack_WheelsPauseAndResume_AndExtraCollidersKeepTheBusUpright()
     {
-        var scene = KitScene.Flat().Ready();
+        using var scene = KitScene.Flat().Ready();
         // A trigger on the bus (as the game adds) must not change how it drives or stands.
         var door = scene.Engine.CreateObject("Door", scene.Bus.Bus);
         door.Transform.LocalPosition = new Vector3(1.5f, 0.5f, 3f);

@@ -13,7 +13,7 @@ namespace BusRoute.Engine.Tests.VehicleKit;
 /// factory (with its own steering settings, so tests do not share the process-wide ones) and,
 /// on request, the on-screen controls on a canvas.
 /// </summary>
-internal sealed class KitScene
+internal sealed class KitScene : IDisposable
 {
     public const float Dt = 0.02f;
 
@@ -103,4 +103,7 @@ internal sealed class KitScene
 
     /// <summary>The middle of a control's rectangle in window pixels.</summary>
     public Vector2 CentreOf(Component control) => control.GetComponent<UiRect>()!.ScreenRect!.Value.Center;
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

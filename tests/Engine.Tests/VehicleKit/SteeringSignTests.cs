@@ -11,7 +11,7 @@ public class SteeringSignTests
     [InlineData(-135f)]
     public void Throttle_DrivesAlongTheObjectsForward_AndRightTurnsToItsRight(float yaw)
     {
-        var scene = KitScene.Flat(yaw).Ready();
+        using var scene = KitScene.Flat(yaw).Ready();
         var forward = scene.Transform.Forward;
         var right = scene.Transform.Right;
         Vector3 start = scene.Position;

@@ -10,7 +10,7 @@ public class AdManagerLifecycleTests
     [InlineData("", "Initialize()")]
     public void Start_ChecksInitialisesAndLoadsInterstitialThenBanner_InOrder(string appKey, string initialize)
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene(appKey));
+        using var rig = AdsRig.Start(AdsRig.ManagerScene(appKey));
         Assert.Equal(new[] { "CheckIntegration", initialize, "LoadInterstitial", "LoadBanner(BANNER, 1)" }, rig.Ads.Calls);
         Assert.Equal(appKey, rig.Ads.AppKey);
         Assert.Empty(rig.AdLines());
@@ -19,7 +19,7 @@ public class AdManagerLifecycleTests
     [Fact]
     public void ApplicationPauseAndResume_ArePassedOn_WithoutALogLine()
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         rig.Ads.ClearCalls();
         rig.Engine.SetApplicationPaused(true);
         rig.Engine.SetApplicationPaused(false);
@@ -31,7 +31,7 @@ public class AdManagerLifecycleTests
     public void Instance_IsTakenByTheFirst_AndRetakenOnlyOnceItsObjectIsDestroyed()
     {
         Ads_Manager? first = null, second = null, third = null;
-        var rig = AdsRig.Start(
+        using var rig = AdsRig.Start(
             b =>
             {
                 first = b.Create("a").AddComponent<Ads_Manager>();
@@ -48,7 +48,7 @@ public class AdManagerLifecycleTests
     [Fact]
     public void SecondLoadOfTheScene_AddsASecondSetAndRepeatsTheStart()
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         rig.Engine.LoadScene(0);
         rig.Host.Step(2);
 
@@ -67,7 +67,7 @@ public class AdManagerLifecycleTests
     [Fact]
     public void SwitchingOffAndOn_AddsASecondSetOfItsOwn_ButDoesNotStartAgain()
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         var obj = rig.Engine.FindByName("ads")!;
         obj.SetActive(false);
         rig.Host.Step();
@@ -84,7 +84,7 @@ public class AdManagerLifecycleTests
     [Fact]
     public void AfterItsSceneIsUnloaded_TheHandlersStillLogAndReload()
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         rig.Load(1);
         rig.Ads.ClearCalls();
 
@@ -98,7 +98,7 @@ public class AdManagerLifecycleTests
     [Fact]
     public void Events_AreDeliveredInAFrameAfterTheyWereReported()
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         rig.Events.BannerLoaded.Raise();
         Assert.Empty(rig.AdLines());
         rig.Deliver();

@@ -89,7 +89,7 @@ public class AdManagerLogLineTests
     [MemberData(nameof(Lines))]
     public void Event_WritesItsHandlersLine_Once(string handler, string tail)
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         Raise[handler](rig.Events);
         rig.Deliver();
 
@@ -102,14 +102,14 @@ public class AdManagerLogLineTests
     {
         Assert.Equal(34, Raise.Count);
         Assert.Equal(34, Lines.Count());
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         Assert.All(SubscriptionCounts.Of(rig.Events), count => Assert.Equal(1, count));
     }
 
     [Fact]
     public void InterstitialClosed_AsksForTheNextInterstitial()
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         rig.Ads.ClearCalls();
         rig.Events.InterstitialClosed.Raise();
         rig.Deliver();
@@ -119,7 +119,7 @@ public class AdManagerLogLineTests
     [Fact]
     public void InterstitialLoadFailed_IsOnlyLogged_NoRetry()
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         rig.Ads.ClearCalls();
         rig.Events.InterstitialLoadFailed.Raise(Error);
         rig.Host.Step(5);
@@ -140,7 +140,7 @@ public class AdManagerLogLineTests
     [MemberData(nameof(MissingTexts))]
     public void FalseFlagsAndMissingTexts_AreWrittenAsTheyCome(string what, string tail)
     {
-        var rig = AdsRig.Start(AdsRig.ManagerScene());
+        using var rig = AdsRig.Start(AdsRig.ManagerScene());
         var e = rig.Events;
         switch (what)
         {

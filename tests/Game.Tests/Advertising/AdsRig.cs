@@ -10,7 +10,7 @@ namespace BusRoute.Game.Tests.Advertising;
 /// A headless engine with the scripted ad service and a small build list: scene 0 and
 /// scene 1 as the test builds them.
 /// </summary>
-internal sealed class AdsRig
+internal sealed class AdsRig : IDisposable
 {
     public const string Prefix = "tarvo-script: I got ";
 
@@ -61,4 +61,7 @@ internal sealed class AdsRig
     public int Pref(string key) => Engine.Preferences.GetInt(key);
 
     public void SetPref(string key, int value) => Engine.Preferences.SetInt(key, value);
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

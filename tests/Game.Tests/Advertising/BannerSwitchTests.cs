@@ -9,7 +9,7 @@ public class BannerSwitchTests
     public void Show_AtStart_ThenAHideSwitchedOnLater_HidesItAgain()
     {
         BusRoute.Engine.Core.SceneObject? later = null;
-        var rig = AdsRig.Start(b =>
+        using var rig = AdsRig.Start(b =>
         {
             b.Create("show").AddComponent<AdShowb>();
             later = b.Create("hide");
@@ -30,7 +30,7 @@ public class BannerSwitchTests
     public void Switch_BeforeAnyBannerLoad_StillAsks_AndEveryCallRepeatsIt()
     {
         AdShowb? show = null;
-        var rig = AdsRig.Start(b => show = b.Create("show").AddComponent<AdShowb>());
+        using var rig = AdsRig.Start(b => show = b.Create("show").AddComponent<AdShowb>());
         Assert.DoesNotContain(rig.Ads.Calls, c => c.StartsWith("LoadBanner", StringComparison.Ordinal));
         show!.showAds();
         show.showAds();
@@ -40,7 +40,7 @@ public class BannerSwitchTests
     [Fact]
     public void SwitchedOffOrUnloaded_DoesNotUndoItsRequest()
     {
-        var rig = AdsRig.Start(b => b.Create("show").AddComponent<AdShowb>());
+        using var rig = AdsRig.Start(b => b.Create("show").AddComponent<AdShowb>());
         rig.Load(1);
         Assert.True(rig.Ads.BannerDisplayed);
         Assert.Equal(new[] { "DisplayBanner" }, rig.Ads.Calls);
@@ -49,7 +49,7 @@ public class BannerSwitchTests
     [Fact]
     public void Placements_ShowTheBannerInTheMenu_AndHideItInGamePlay()
     {
-        var rig = AdsRig.Start(b => AdsBuilder.AddToMenu(b), b => AdsBuilder.AddToGamePlay(b));
+        using var rig = AdsRig.Start(b => AdsBuilder.AddToMenu(b), b => AdsBuilder.AddToGamePlay(b));
         Assert.Equal(new[] { "CheckIntegration", $"Initialize({AdsBuilder.AppKey})", "LoadInterstitial", "LoadBanner(BANNER, 1)", "DisplayBanner" }, rig.Ads.Calls);
         rig.Ads.ClearCalls();
         rig.Load(1);

@@ -15,8 +15,10 @@ namespace BusRoute.Game.Tests.Advertising;
 /// The real menu scene with the ad placement, driven through its buttons against the house-ad
 /// network: loads, overlays, countdowns and payouts as a player meets them.
 /// </summary>
-public class HouseAdRunTests
+public class HouseAdRunTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private static readonly HouseAdSettings Settings = new()
     {
         LoadSeconds = 1.5f,
@@ -24,7 +26,7 @@ public class HouseAdRunTests
         RewardedVideoSeconds = 15f,
     };
 
-    private static (HeadlessHost Host, HouseAdService Ads) StartMenu()
+    private (HeadlessHost Host, HouseAdService Ads) StartMenu()
     {
         Ads_Manager.ResetInstance();
         CompletionScenes.Reset();
@@ -38,6 +40,7 @@ public class HouseAdRunTests
             }),
         };
         var host = new HeadlessHost(scenes);
+        _made.Add(host);
         var ads = AdServices.InstallHouse(host.Engine, Settings);
         host.Start();
         host.StepSeconds(2); // everything has loaded
@@ -126,4 +129,6 @@ public class HouseAdRunTests
         Assert.NotSame(level, GameManagerU.instance);
         Assert.Equal(0, host.Engine.Preferences.GetInt(PrefKeys.OnClickRestart));
     }
+
+    public void Dispose() => _made.Dispose();
 }

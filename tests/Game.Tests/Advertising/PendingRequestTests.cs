@@ -20,7 +20,7 @@ public class PendingRequestTests
     [Fact]
     public void Restart_WithAVideo_WaitsForThePayout_ThenReloadsAndClearsTheFlag()
     {
-        var rig = Start(CompletionScenes.GamePlay);
+        using var rig = Start(CompletionScenes.GamePlay);
         rig.Ads.RewardedVideoAvailable = true;
         var level = GameManagerU.instance!;
         rig.Engine.Time.Scale = 0.000001f;
@@ -47,7 +47,7 @@ public class PendingRequestTests
     [Fact]
     public void Restart_WithoutAVideo_ReloadsAtOnce_AndWritesNoFlag()
     {
-        var rig = Start(CompletionScenes.GamePlay);
+        using var rig = Start(CompletionScenes.GamePlay);
         var level = GameManagerU.instance!;
         level.OnClickRestart();
         rig.Host.Step();
@@ -58,7 +58,7 @@ public class PendingRequestTests
     [Fact]
     public void ShopReward_WithoutAVideo_DoesNothing()
     {
-        var rig = Start(CompletionScenes.Menu);
+        using var rig = Start(CompletionScenes.Menu);
         StoreManager.instance!.Reward();
         rig.Host.Step();
         Assert.False(rig.Engine.Preferences.HasKey(PrefKeys.Reward));
@@ -69,7 +69,7 @@ public class PendingRequestTests
     [Fact]
     public void ShopReward_WithAVideo_PaysOnlyAtThePayout()
     {
-        var rig = Start(CompletionScenes.Menu);
+        using var rig = Start(CompletionScenes.Menu);
         rig.Ads.RewardedVideoAvailable = true;
         StoreManager.instance!.Reward();
         rig.Host.Step();
@@ -87,7 +87,7 @@ public class PendingRequestTests
     [InlineData(false)]
     public void Store_OpensWhenTheInterstitialIsShown_OrAtOnceWithoutOne(bool ready)
     {
-        var rig = Start(CompletionScenes.Menu);
+        using var rig = Start(CompletionScenes.Menu);
         rig.Ads.InterstitialReady = ready;
         MenuManager.instance!.OnclickStore();
         rig.Host.Step();
@@ -105,7 +105,7 @@ public class PendingRequestTests
     [Fact]
     public void BothInterstitialFlags_OpenTheStoreThenTheLevelSelection()
     {
-        var rig = Start(CompletionScenes.Menu);
+        using var rig = Start(CompletionScenes.Menu);
         rig.SetPref(PrefKeys.OnclickStore, 1);
         rig.SetPref(PrefKeys.ShowLevelSelection, 1);
         rig.Events.InterstitialShowSucceeded.Raise();
@@ -122,7 +122,7 @@ public class PendingRequestTests
     [Fact]
     public void BothRewardedFlags_ReloadAndPayInTheSameEvent_TheLogLineLast()
     {
-        var rig = Start(CompletionScenes.Both);
+        using var rig = Start(CompletionScenes.Both);
         var level = GameManagerU.instance!;
         rig.SetPref(PrefKeys.OnClickRestart, 1);
         rig.SetPref(PrefKeys.Reward, 1);
@@ -141,7 +141,7 @@ public class PendingRequestTests
     [InlineData(-1)]
     public void FlagsOtherThanOne_AreNotWaiting_AndStayAsTheyAre(int value)
     {
-        var rig = Start(CompletionScenes.Both);
+        using var rig = Start(CompletionScenes.Both);
         var level = GameManagerU.instance!;
         foreach (var key in new[] { PrefKeys.OnClickRestart, PrefKeys.Reward, PrefKeys.OnclickStore, PrefKeys.ShowLevelSelection })
             rig.SetPref(key, value);
@@ -159,7 +159,7 @@ public class PendingRequestTests
     [Fact]
     public void TwoSubscribedManagers_CompleteAWaitingRequestOnce_AndLogTwice()
     {
-        var rig = Start(CompletionScenes.Menu);
+        using var rig = Start(CompletionScenes.Menu);
         rig.Load(0); // a second load of the menu: a second set of subscriptions
         rig.SetPref(PrefKeys.Reward, 1);
         rig.Events.RewardedVideoRewarded.Raise(Payout);
@@ -174,12 +174,12 @@ public class PendingRequestTests
     public void WaitingFlag_SurvivesAnEngineRestart_AndIsCompletedByTheNextEvent()
     {
         var folder = Path.Combine(Path.GetTempPath(), "busroute-ads-" + Guid.NewGuid().ToString("N"));
-        var before = Start(CompletionScenes.Menu, folder);
+        using var before = Start(CompletionScenes.Menu, folder);
         before.Ads.RewardedVideoAvailable = true;
         StoreManager.instance!.Reward();
         before.Host.Step(); // the video is closed early: no payout comes
 
-        var after = Start(CompletionScenes.Menu, folder);
+        using var after = Start(CompletionScenes.Menu, folder);
         Assert.Equal(1, after.Pref(PrefKeys.Reward));
         after.Events.RewardedVideoRewarded.Raise(Payout);
         after.Deliver();
@@ -190,7 +190,7 @@ public class PendingRequestTests
     [Fact]
     public void MissingComponent_KeepsItsFlagWaiting_AndTheRestOfTheHandlerRuns()
     {
-        var rig = Start(CompletionScenes.Menu);
+        using var rig = Start(CompletionScenes.Menu);
         rig.SetPref(PrefKeys.OnClickRestart, 1); // left waiting in the gameplay scene
         rig.SetPref(PrefKeys.Reward, 1);
         rig.Events.RewardedVideoRewarded.Raise(Payout);
@@ -213,7 +213,7 @@ public class PendingRequestTests
     [Fact]
     public void MissingMenu_KeepsBothInterstitialFlags()
     {
-        var rig = Start(CompletionScenes.GamePlay);
+        using var rig = Start(CompletionScenes.GamePlay);
         rig.SetPref(PrefKeys.OnclickStore, 1);
         rig.SetPref(PrefKeys.ShowLevelSelection, 1);
         rig.Events.InterstitialShowSucceeded.Raise();
@@ -226,7 +226,7 @@ public class PendingRequestTests
     [Fact]
     public void RestartAtOnce_WhileAnOlderRequestWaits_LeavesTheFlag_ForTheNextPayout()
     {
-        var rig = Start(CompletionScenes.GamePlay);
+        using var rig = Start(CompletionScenes.GamePlay);
         rig.SetPref(PrefKeys.OnClickRestart, 1);
         GameManagerU.instance!.OnClickRestart(); // no video: restarts at once
         rig.Host.Step(2);

@@ -30,7 +30,7 @@ public class AnalyticsDemonstrationTests
     [MemberData(nameof(Events))]
     public void Operation_WritesItsLine_ThenLogsItsEvent(string operation, string line, string eventName, string parameters)
     {
-        var rig = Started(DependencyStatus.Missing); // the calls do not wait for readiness
+        using var rig = Started(DependencyStatus.Missing); // the calls do not wait for readiness
         Calls[operation](rig.Component!);
 
         Assert.Equal(line + "\n", rig.Field<string>("logBuffer"));
@@ -44,7 +44,7 @@ public class AnalyticsDemonstrationTests
     [Fact]
     public void WidenedDoubles_AreTheSinglePrecisionValues()
     {
-        var rig = Started(DependencyStatus.Available);
+        using var rig = Started(DependencyStatus.Available);
         rig.Component!.AnalyticsProgress();
         rig.Component.AnalyticsLevelUp();
         var progress = rig.Analytics.Events.Single(e => e.Name == "progress");
@@ -56,7 +56,7 @@ public class AnalyticsDemonstrationTests
     [Fact]
     public void ResetAnalyticsData_WritesItsLine_AndAsksTheService()
     {
-        var rig = Started(DependencyStatus.Available);
+        using var rig = Started(DependencyStatus.Available);
         rig.Component!.ResetAnalyticsData();
         Assert.Equal("Reset analytics data.\n", rig.Field<string>("logBuffer"));
         Assert.Contains("ResetAnalyticsData", rig.Analytics.Calls);
@@ -65,7 +65,7 @@ public class AnalyticsDemonstrationTests
     [Fact]
     public async Task InstanceId_Completed_WritesTheIdAfterAMainThreadStep()
     {
-        var rig = Started(DependencyStatus.Available, r => r.Analytics.InstanceId = "abc-123");
+        using var rig = Started(DependencyStatus.Available, r => r.Analytics.InstanceId = "abc-123");
         var task = rig.Component!.DisplayAnalyticsInstanceId();
         Assert.False(task.IsCompleted);
         rig.Host.Step();
@@ -78,7 +78,7 @@ public class AnalyticsDemonstrationTests
     [Fact]
     public void InstanceId_Cancelled_WritesOnlyTheCancellationLine()
     {
-        var rig = Started(DependencyStatus.Available, r => r.Analytics.FetchOutcome = InstanceIdFetchOutcome.Cancellation);
+        using var rig = Started(DependencyStatus.Available, r => r.Analytics.FetchOutcome = InstanceIdFetchOutcome.Cancellation);
         var task = rig.Component!.DisplayAnalyticsInstanceId();
         rig.Host.Step();
 
@@ -89,7 +89,7 @@ public class AnalyticsDemonstrationTests
     [Fact]
     public void InstanceId_Failed_WritesOnlyTheErrorLine_WithTheInnerError()
     {
-        var rig = Started(DependencyStatus.Available, r => r.Analytics.FetchFailure = new InvalidOperationException("no id today"));
+        using var rig = Started(DependencyStatus.Available, r => r.Analytics.FetchFailure = new InvalidOperationException("no id today"));
         rig.Analytics.FetchOutcome = InstanceIdFetchOutcome.Failure;
         var task = rig.Component!.DisplayAnalyticsInstanceId();
         rig.Host.Step();

@@ -17,7 +17,7 @@ public class AnalyticsInMenuTests
     {
         MenuManager.instance = null;
         LevelSelectionDemo.ResetHolder();
-        var host = new HeadlessHost(new[]
+        using var host = new HeadlessHost(new[]
         {
             new SceneDefinition(SceneNames.Menu, b =>
             {

@@ -16,14 +16,14 @@ public class AnalyticsLogBufferTests
     [Fact]
     public void ExactlyTheCap_StaysWhole_OneMore_DropsTheFirstLine()
     {
-        var rig = Started();
+        using var rig = Started();
         var c = rig.Component!;
         c.DebugLog("first");                        // 6 characters with its line break
         c.DebugLog(new string('x', Cap - 6 - 1));   // fills the buffer to the cap exactly
         Assert.Equal(Cap, rig.Field<string>("logBuffer").Length);
         Assert.StartsWith("first\n", rig.Field<string>("logBuffer"));
 
-        var rig2 = Started();
+        using var rig2 = Started();
         rig2.Component!.DebugLog("first");
         rig2.Component.DebugLog(new string('x', Cap - 6));
         var buffer = rig2.Field<string>("logBuffer");
@@ -36,7 +36,7 @@ public class AnalyticsLogBufferTests
     [InlineData(40000, true)]
     public void OneLongLineWithoutBreaks_IsKeptOnlyIfItFits_ButTheEngineLogGetsItAll(int length, bool dropped)
     {
-        var rig = Started();
+        using var rig = Started();
         rig.Component!.DebugLog("kept?");
         var message = new string('y', length);
         rig.Component.DebugLog(message);
@@ -47,7 +47,7 @@ public class AnalyticsLogBufferTests
     [Fact]
     public void MessageWithItsOwnLineBreaks_IsCutInside_LeavingItsTail()
     {
-        var rig = Started();
+        using var rig = Started();
         var head = new string('a', Cap - 5);
         rig.Component!.DebugLog(head + "\nmid\ntail");
         Assert.Equal("mid\ntail\n", rig.Field<string>("logBuffer"));
@@ -56,7 +56,7 @@ public class AnalyticsLogBufferTests
     [Fact]
     public void EmptyMessage_AddsOneEmptyLine_AndScrollIsSetEveryTime()
     {
-        var rig = Started();
+        using var rig = Started();
         Assert.Equal(Vector2.Zero, rig.Field<Vector2>("logScrollPosition"));
         rig.Component!.DebugLog("");
         Assert.Equal("\n", rig.Field<string>("logBuffer"));
@@ -69,7 +69,7 @@ public class AnalyticsLogBufferTests
     [Fact]
     public void MessagingHandlers_NeverWriteToTheBuffer()
     {
-        var rig = Started();
+        using var rig = Started();
         rig.Messaging.RaiseToken("t");
         rig.Messaging.RaiseMessage("s");
         Assert.Equal("", rig.Field<string>("logBuffer"));

@@ -10,7 +10,7 @@ using BusRoute.Testing;
 namespace BusRoute.Game.Tests.Analytics;
 
 /// <summary>A headless engine with scripted analytics and messaging; scene 0 holds the start-up component.</summary>
-internal sealed class AnalyticsRig
+internal sealed class AnalyticsRig : IDisposable
 {
     public const string ErrorPrefix = "Could not resolve all Quorel dependencies: ";
     public const string TokenLine = "Received a registration token";
@@ -56,4 +56,7 @@ internal sealed class AnalyticsRig
     }
 
     public T Field<T>(string name) => Field<T>(Component!, name);
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

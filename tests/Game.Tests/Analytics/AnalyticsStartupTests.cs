@@ -9,7 +9,7 @@ public class AnalyticsStartupTests
     [Fact]
     public void Available_InOneMainThreadStep_SwitchesCollectionOnAndLogsTheScenesEvent()
     {
-        var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
+        using var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
         rig.Host.Step();
         Assert.Equal(1, rig.Analytics.PendingChecks);
         Assert.False(rig.Field<bool>("isAnalyticsReady"));
@@ -39,7 +39,7 @@ public class AnalyticsStartupTests
     [InlineData(DependencyStatus.OtherReason)]
     public void Unavailable_WritesOneErrorLine_AndCollectsNothing(DependencyStatus status)
     {
-        var rig = AnalyticsRig.Create(r => r.Analytics.Status = status);
+        using var rig = AnalyticsRig.Create(r => r.Analytics.Status = status);
         rig.Host.Step(3);
 
         var error = Assert.Single(rig.Lines(LogLevel.Error));
@@ -58,7 +58,7 @@ public class AnalyticsStartupTests
     [InlineData(false)]
     public void CheckThatFailsOrIsCancelled_CountsAsUnavailableForAnotherReason(bool cancel)
     {
-        var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
+        using var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
         rig.Host.Step();
         if (cancel) rig.Analytics.CancelChecks();
         else rig.Analytics.FailChecks(new IOException("disk gone"));
@@ -73,7 +73,7 @@ public class AnalyticsStartupTests
     [Fact]
     public void ResultAfterTheSceneWasReplaced_NamesTheSceneActiveWhenItArrives()
     {
-        var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
+        using var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
         rig.Host.Step();
         var gone = rig.Component!;
         rig.Engine.LoadScene(1);
@@ -91,7 +91,7 @@ public class AnalyticsStartupTests
     [Fact]
     public void TokenAndMessage_BeforeTheCheckEnds_AreLogged_WithoutTheTokensText()
     {
-        var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
+        using var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = true);
         rig.Host.Step();
         rig.Messaging.RaiseToken("tok-SECRET-123");
         rig.Messaging.RaiseMessage("sender-42");
@@ -104,7 +104,7 @@ public class AnalyticsStartupTests
     [Fact]
     public void SecondLoadOfTheScene_DoublesTokenAndMessageLines_AlsoAfterUnload()
     {
-        var rig = AnalyticsRig.Create();
+        using var rig = AnalyticsRig.Create();
         rig.Host.Step();
         rig.Engine.LoadScene(0);
         rig.Host.Step(2);
@@ -123,7 +123,7 @@ public class AnalyticsStartupTests
     [InlineData(false)]
     public void BackKey_QuitsInTheFrameItGoesDown_WhateverTheCheck(bool checkPending)
     {
-        var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = checkPending);
+        using var rig = AnalyticsRig.Create(r => r.Analytics.HoldChecks = checkPending);
         rig.Host.Step(2);
         Assert.False(rig.Engine.QuitRequested);
 

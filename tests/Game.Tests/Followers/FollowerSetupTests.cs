@@ -18,7 +18,7 @@ public class FollowerSetupTests
         SceneObject bus = null!, main = null!, map = null!, marker = null!;
         MeshRenderer body = null!;
         var liveries = new[] { new Material("First"), new Material("Second") };
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             bus = b.Create("Bus");
             bus.Transform.SetPositionAndRotation(new Vector3(40, 2, 70), EulerMath.FromEuler(0f, 120f, 0f));
@@ -55,7 +55,7 @@ public class FollowerSetupTests
     public void LiveryWithoutAList_TakesTheShopsLiveriesInShopOrder()
     {
         busselection livery = null!;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             var bus = b.Create("Bus");
             livery = BusArtBuilder.AddLivery(bus, b.Create("Body", bus).AddComponent<MeshRenderer>());

@@ -33,7 +33,7 @@ public class FollowerTests
     public void CameraFollower_AtFactorOneOrMore_SitsOnTargetPlusOffsetEachFrame_AfterTheTargetMoved(float factor)
     {
         SceneObject cam = null!, bus = null!;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             // The follower comes first, so only its after-update timing lets it see this frame's move.
             cam = b.Create("Camera");
@@ -60,7 +60,7 @@ public class FollowerTests
     {
         SceneObject cam = null!;
         var goal = new Vector3(80, 40, -16) + Offset; // the target also climbs: all three axes follow
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             var bus = b.Create("Bus");
             bus.Transform.Position = new Vector3(80, 40, -16);
@@ -76,7 +76,7 @@ public class FollowerTests
     public void MiniMap_TakesTheTargetsXZAndYaw_KeepsItsHeight_LooksStraightDown()
     {
         SceneObject map = null!, bus = null!;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             bus = b.Create("Bus");
             bus.AddComponent(new Climber { PerFrame = new Vector3(0.5f, 1f, 0.25f) });
@@ -96,7 +96,7 @@ public class FollowerTests
     public void MoveWithBus_TakesTheBusXZAndYaw_KeepsItsHeightPitchAndRoll()
     {
         SceneObject marker = null!, bus = null!, holder = null!;
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             bus = b.Create("Bus");
             bus.AddComponent(new Climber { PerFrame = new Vector3(0.5f, 1f, 0.25f) });
@@ -121,7 +121,7 @@ public class FollowerTests
         var start = new Vector3(3, 4, 5);
         var turn = Quaternion.Normalize(EulerMath.FromEuler(10f, 20f, 30f));
         List<SceneObject> followers = new();
-        var host = HeadlessHost.WithScene(b =>
+        using var host = HeadlessHost.WithScene(b =>
         {
             followers.Add(b.Create("Camera"));
             followers[0].AddComponent<camerafollowobject>();

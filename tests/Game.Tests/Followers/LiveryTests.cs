@@ -6,9 +6,11 @@ using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Followers;
 
-public class LiveryTests
+public class LiveryTests : IDisposable
 {
-    private static (HeadlessHost Host, MeshRenderer Body, Material[] Colors) Run(int? selected, int liveries = 5, bool withBody = true)
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost Host, MeshRenderer Body, Material[] Colors) Run(int? selected, int liveries = 5, bool withBody = true)
     {
         var colors = Enumerable.Range(0, liveries).Select(i => new Material($"Livery {i}")).ToArray();
         MeshRenderer body = null!;
@@ -21,6 +23,7 @@ public class LiveryTests
             livery.Colors = colors;
             if (withBody) livery.Body = body;
         });
+        _made.Add(host);
         if (selected is int i) host.Engine.Preferences.SetInt(PrefKeys.SelectedPlayer, i);
         host.Start();
         host.Step(3);
@@ -54,4 +57,6 @@ public class LiveryTests
         Assert.Equal("Factory paint", bare.SharedMaterial!.Name);
         Assert.Equal(1, Errors(noColors));
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -16,7 +16,7 @@ public class LevelSelectionTests
     [InlineData(-1, 0)]
     public void Start_EnablesLevelsOneToReachedPlusOne_WithinTheTenButtons(int? reached, int enabled)
     {
-        var rig = MenuRig.Start(seed: p =>
+        using var rig = MenuRig.Start(seed: p =>
         {
             if (reached is { } r) p.SetInt(PrefKeys.Levels, r);
         });
@@ -32,7 +32,7 @@ public class LevelSelectionTests
     [Fact]
     public void Choose3Then7ThenNext_HolderReads7_SelectorBesideButton7_LogInOrder()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Levels, 9));
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Levels, 9));
         rig.Menu.ShowLevelSelection2();
         var levels = rig.Levels;
         levels.levelSelection(3);
@@ -63,7 +63,7 @@ public class LevelSelectionTests
     [Fact]
     public void Selector_StaysBesideAScaledButton()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Levels, 9));
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Levels, 9));
         rig.Menu.ShowLevelSelection2();
         var levels = rig.Levels;
         levels.btn[4].Object.Transform.LocalScale = new(1.5f, 1.5f, 1f);
@@ -79,7 +79,7 @@ public class LevelSelectionTests
     [Fact]
     public void Next_WithoutChoosing_PlaysLevelOne()
     {
-        var rig = MenuRig.Start(seed: p =>
+        using var rig = MenuRig.Start(seed: p =>
         {
             p.SetInt(PrefKeys.Levels, 4);
             LevelSelectionDemo.instance.currentLevel = 6; // left from an earlier visit
@@ -93,7 +93,7 @@ public class LevelSelectionTests
     [Fact]
     public void ReturnToTheMenu_NewSelectionBinds_HolderReadsOneUntilChosen()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Levels, 4));
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Levels, 4));
         rig.Levels.levelSelection(4);
         rig.Engine.LoadScene("Menu");
         rig.Step();
@@ -109,7 +109,7 @@ public class LevelSelectionTests
     [InlineData(Levels.Last + 1)]
     public void LevelSelection_OutsideTheButtons_WritesAnErrorAndChangesNothing(int n)
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Levels.levelSelection(n);
         Assert.Equal(1, LevelSelectionDemo.instance.currentLevel);
         Assert.Contains(rig.Engine.Log.Lines, l => l.Level == BusRoute.Engine.Diagnostics.LogLevel.Error);
@@ -118,7 +118,7 @@ public class LevelSelectionTests
     [Fact]
     public void BackButton_ShowsTheMenu()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Menu.ShowLevelSelection2();
         rig.Levels.onClickBack();
         Assert.Equal("menu", rig.PanelsOn());
@@ -127,7 +127,7 @@ public class LevelSelectionTests
     [Fact]
     public void OlderSelection_FreshStore_UnlocksOnlyLevelOne_AndShowsLockForOthers()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         Assert.Equal(1, rig.Prefs.GetInt("UnlockLevel1"));
         for (int level = Levels.First + 1; level <= Levels.Last; level++) Assert.Equal(0, rig.Prefs.GetInt("UnlockLevel" + level, -1));
 
@@ -151,7 +151,7 @@ public class LevelSelectionTests
     [Fact]
     public void OlderSelection_LaterWake_LeavesUnlockKeysAsTheyAre()
     {
-        var rig = MenuRig.Start(seed: p =>
+        using var rig = MenuRig.Start(seed: p =>
         {
             p.SetInt("UnlockLevel2", 1);
             p.SetInt("UnlockLevel1", 0);

@@ -10,7 +10,7 @@ public class LoaderTests
     [InlineData(0f)]
     public void Splash_SetsNormalSpeed_AndLoadsTheTitleAfterThreeSeconds(float leftBehind)
     {
-        var rig = MenuRig.Start(buildIndex: 0, timeScale: leftBehind);
+        using var rig = MenuRig.Start(buildIndex: 0, timeScale: leftBehind);
         Assert.Equal(1f, rig.Engine.Time.Scale);
 
         rig.Host.StepSeconds(2.9);
@@ -24,7 +24,7 @@ public class LoaderTests
     [InlineData(0.5f, 8.0)]
     public void TimedLoader_CountsScaledTime_LeavesTheScale_AndLoadsBuildIndexOne(float scale, double realSeconds)
     {
-        var rig = MenuRig.Start(buildIndex: 2, timeScale: scale);
+        using var rig = MenuRig.Start(buildIndex: 2, timeScale: scale);
         rig.Host.StepSeconds(realSeconds - 0.1);
         Assert.Equal(SceneNames.MainMenu, rig.Engine.ActiveScene.Name);
         Assert.Equal(scale, rig.Engine.Time.Scale);

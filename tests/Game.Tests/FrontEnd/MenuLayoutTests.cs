@@ -19,7 +19,7 @@ public class MenuLayoutTests
     [MemberData(nameof(Cases))]
     public void Panel_ControlsInsideTheWindow_ApartFromEachOther_TextsReadable(string panel, int width, int height)
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt("levels", 9));
+        using var rig = MenuRig.Start(seed: p => p.SetInt("levels", 9));
         rig.Engine.Screen.Width = width;
         rig.Engine.Screen.Height = height;
         MenuManagerTests.Open(rig, panel);

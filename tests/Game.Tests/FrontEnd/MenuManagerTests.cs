@@ -9,7 +9,7 @@ public class MenuManagerTests
     [Fact]
     public void Start_FreshStore_CreatesKeysPlaysMusicAndShowsMenuAlone()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
 
         Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.Music, -1));
         Assert.Equal(0, rig.Prefs.GetInt(PrefKeys.IsLevelSelection, -1));
@@ -23,7 +23,7 @@ public class MenuManagerTests
     [Fact]
     public void Start_MusicOff_PausesAudio_AndSoundTogglesBothWays()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Music, 1));
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Music, 1));
         var audio = AudioSettings.Of(rig.Engine);
         Assert.False(rig.Menu.isMusic);
         Assert.True(audio.Paused);
@@ -43,7 +43,7 @@ public class MenuManagerTests
     [Fact]
     public void Start_MusicValueOtherThanZeroOrOne_LeavesPauseAlone()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Music, 7));
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.Music, 7));
         Assert.False(AudioSettings.Of(rig.Engine).Paused);
         Assert.Equal(7, rig.Prefs.GetInt(PrefKeys.Music));
     }
@@ -51,7 +51,7 @@ public class MenuManagerTests
     [Fact]
     public void Start_ArrivalFromGameplayNext_NoInterstitial_OpensLevelSelectionAtOnce()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.IsLevelSelection, 1));
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.IsLevelSelection, 1));
 
         Assert.Equal("levels", rig.PanelsOn());
         Assert.False(rig.Menu.StoreElements!.ActiveSelf);
@@ -64,7 +64,7 @@ public class MenuManagerTests
     [Fact]
     public void Start_ArrivalFromGameplayNext_InterstitialReady_RequestsAdAndWaitsForIt()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.IsLevelSelection, 1), interstitialReady: true);
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.IsLevelSelection, 1), interstitialReady: true);
 
         Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.ShowLevelSelection));
         Assert.Equal(1, rig.Ads.CountOf("ShowInterstitial"));
@@ -82,7 +82,7 @@ public class MenuManagerTests
     [InlineData(0.001f)]
     public void Start_TimeScaleLeftByAnotherScene_IsSetBackToOne(float left)
     {
-        var rig = MenuRig.Start(timeScale: left);
+        using var rig = MenuRig.Start(timeScale: left);
         Assert.Equal(1f, rig.Engine.Time.Scale);
     }
 
@@ -95,7 +95,7 @@ public class MenuManagerTests
     [InlineData("loading", "loading", 1f)]
     public void BackKey_FollowsItsTable(string from, string expected, float timeScale)
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         Open(rig, from);
         rig.Back();
         Assert.Equal(expected, rig.PanelsOn());
@@ -108,7 +108,7 @@ public class MenuManagerTests
     [InlineData("store")]
     public void BackKey_WithShopMessageShown_OnlyHidesTheMessage(string from)
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         Open(rig, from);
         var dialogue = rig.Shop._DialoguePanel!.Object;
         dialogue.SetActive(true);
@@ -120,7 +120,7 @@ public class MenuManagerTests
     [Fact]
     public void QuitDialog_StopsTime_SecondShowDoesNothing_NoRestores()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Menu.ShowQuit();
         rig.Menu.ShowQuit();
         Assert.Equal("quit", rig.PanelsOn());
@@ -135,7 +135,7 @@ public class MenuManagerTests
     [Fact]
     public void QuitDialog_Yes_QuitsTheApplication()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Menu.ShowQuit();
         rig.Menu.OnClickYES();
         Assert.True(rig.Engine.QuitRequested);
@@ -144,7 +144,7 @@ public class MenuManagerTests
     [Fact]
     public void LoadGamePlay_ShowsLoadingAlone_AndLoadsGamePlayOnlyAfterFourSeconds()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         double asked = rig.Engine.Time.ScaledTime;
         rig.Menu.LoadGamePlay();
         Assert.Equal("loading", rig.PanelsOn());
@@ -160,7 +160,7 @@ public class MenuManagerTests
     [Fact]
     public void LoadingBar_FillsOverTheWaitThenWithTheLoad()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Menu.LoadGamePlay();
         var bar = rig.Menu.LoadingPanel!.GetComponent<LoadingBar>()!;
         rig.Host.StepSeconds(2.0);
@@ -173,7 +173,7 @@ public class MenuManagerTests
     [Fact]
     public void WatchVideo_OnlyWritesItsLine()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         int keys = rig.Prefs.Keys.Count();
         rig.Menu.WatchVideo();
         Assert.True(rig.Logged("Video"));
@@ -187,7 +187,7 @@ public class MenuManagerTests
     [InlineData(true)]
     public void StoreGate_OpensAtOnceWithoutAnAd_OrOnTheAdsCompletion(bool ready)
     {
-        var rig = MenuRig.Start(interstitialReady: ready);
+        using var rig = MenuRig.Start(interstitialReady: ready);
         rig.Menu.OnclickStore();
         Assert.Equal(ready ? "menu" : "store", rig.PanelsOn());
         Assert.Equal(ready ? 1 : 0, rig.Prefs.GetInt(PrefKeys.OnclickStore));
@@ -202,7 +202,7 @@ public class MenuManagerTests
     [Fact]
     public void OpeningTheStore_HidesAShopMessageLeftShown()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Shop._DialoguePanel!.Object.SetActive(true);
         rig.Menu.OnclickStore2();
         Assert.False(rig.Shop._DialoguePanel.Object.ActiveSelf);

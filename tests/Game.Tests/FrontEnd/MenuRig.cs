@@ -16,7 +16,7 @@ namespace BusRoute.Game.Tests.FrontEnd;
 /// Runs the game's own build list headless from a chosen scene, with the scripted ad service,
 /// preferences seeded before the first frame and the class-wide state reset first.
 /// </summary>
-internal sealed class MenuRig
+internal sealed class MenuRig : IDisposable
 {
     /// <summary>Real seconds per frame.</summary>
     public const float FrameSeconds = 0.02f;
@@ -116,4 +116,7 @@ internal sealed class MenuRig
     public bool Logged(string line) => Engine.Log.Contains(line);
 
     public List<string> InfoLines() => Engine.Log.Lines.Where(l => l.Level == BusRoute.Engine.Diagnostics.LogLevel.Info).Select(l => l.Text).ToList();
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

@@ -11,7 +11,7 @@ public class MenuRoadTests
     [Fact]
     public void SplashToTitleToMenu_PickLevelOne_Next_LoadsGamePlayWithLevelOne()
     {
-        var rig = MenuRig.Start(buildIndex: 0);
+        using var rig = MenuRig.Start(buildIndex: 0);
         Assert.True(rig.Host.StepUntil(() => rig.Engine.ActiveScene.Name == SceneNames.MainMenu, 400));
         Assert.True(rig.Host.StepUntil(() => rig.Engine.ActiveScene.Name == SceneNames.Menu, 400));
         rig.Step();
@@ -32,7 +32,7 @@ public class MenuRoadTests
     [Fact]
     public void Shop_PageBuySelect_ThenTheLevelSelectionOpens()
     {
-        var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.TotalCash, 5000));
+        using var rig = MenuRig.Start(seed: p => p.SetInt(PrefKeys.TotalCash, 5000));
         rig.Tap(Canvas + "MenuPanel/StoreButton");
         Assert.Equal("store", rig.PanelsOn());
         var view = rig.Find("StoreElements/CamView");
@@ -58,7 +58,7 @@ public class MenuRoadTests
     [Fact]
     public void Shop_BackButton_ReturnsToTheMenuWithItsCamera()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Tap(Canvas + "MenuPanel/StoreButton");
         rig.Tap(Canvas + "StorePanel/BackButton");
         Assert.Equal("menu", rig.PanelsOn());
@@ -69,7 +69,7 @@ public class MenuRoadTests
     [Fact]
     public void SettingsMusicSwitch_AndQuitDialog_WorkWithThePointer()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         rig.Tap(Canvas + "MenuPanel/SettingsButton");
         Assert.Equal("settings", rig.PanelsOn());
         rig.Tap(Canvas + "SettingPanel/Card/MusicButton");
@@ -88,7 +88,7 @@ public class MenuRoadTests
     [Fact]
     public void PlayWithAnInterstitial_TheAdManagerOpensTheLevelSelectionWhenItIsShown()
     {
-        var rig = MenuRig.Start(interstitialReady: true);
+        using var rig = MenuRig.Start(interstitialReady: true);
         rig.Tap(Canvas + "MenuPanel/PlayButton");
         Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.ShowLevelSelection));
         Assert.Equal("menu", rig.PanelsOn());
@@ -102,7 +102,7 @@ public class MenuRoadTests
     [Fact]
     public void ShopVideo_TheAdManagerPaysWhenTheVideoPaysOut()
     {
-        var rig = MenuRig.Start(videoAvailable: true);
+        using var rig = MenuRig.Start(videoAvailable: true);
         rig.Menu.OnclickStore2();
         rig.Tap(Canvas + "StorePanel/VideoButton");
         Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.Reward));
@@ -119,7 +119,7 @@ public class MenuRoadTests
     public void BackFromACompletedLevel_OpensOnTheSelectionWithTheNextLevel_AndTheCoinsReachTheShop()
     {
         // What the level manager leaves behind after level 1 and its Next.
-        var rig = MenuRig.Start(seed: p =>
+        using var rig = MenuRig.Start(seed: p =>
         {
             p.SetInt(PrefKeys.Levels, 1);
             p.SetInt(PrefKeys.TotalCash, 5100);

@@ -10,7 +10,7 @@ using BusRoute.Testing;
 namespace BusRoute.Game.Tests.FrontEnd;
 
 /// <summary>A small shop scene: the shop and a menu controller on one object, entries at given prices.</summary>
-internal sealed class ShopRig
+internal sealed class ShopRig : IDisposable
 {
     public const float FrameSeconds = 0.02f;
 
@@ -111,4 +111,7 @@ internal sealed class ShopRig
             _Properties = new Sprite($"stats {i}"),
         }).ToArray();
     }
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

@@ -10,7 +10,7 @@ public class StoreManagerTests
     [Fact]
     public void FirstStart_FourEntries_WritesKeysButLeavesTheLastUnwritten()
     {
-        var rig = ShopRig.Start(Four);
+        using var rig = ShopRig.Start(Four);
 
         Assert.Equal(100, rig.Prefs.GetInt(PrefKeys.TotalCash));
         Assert.Equal(1, rig.Prefs.GetInt("PlayerLock0"));
@@ -27,7 +27,7 @@ public class StoreManagerTests
     [Fact]
     public void Start_WithPlayerLock0Present_WritesNoLockKeyEvenForANewEntry()
     {
-        var rig = ShopRig.Start(Four, p => p.SetInt("PlayerLock0", 1));
+        using var rig = ShopRig.Start(Four, p => p.SetInt("PlayerLock0", 1));
         Assert.Equal(new[] { "PlayerLock0" }, rig.Prefs.Keys.Where(k => k.StartsWith("PlayerLock")).ToArray());
 
         rig.Shop.Next();
@@ -38,13 +38,13 @@ public class StoreManagerTests
     [Fact]
     public void Paging_WrapsAtBothEnds_AndASingleEntryStays()
     {
-        var rig = ShopRig.Start(Four);
+        using var rig = ShopRig.Start(Four);
         rig.Shop.Previous();
         Assert.Equal("Bus 3", rig.Name);
         rig.Shop.Next();
         Assert.Equal("Bus 0", rig.Name);
 
-        var one = ShopRig.Start(new[] { 0f });
+        using var one = ShopRig.Start(new[] { 0f });
         one.Shop.Next();
         Assert.Equal("Bus 0", one.Name);
         one.Shop.Previous();
@@ -54,7 +54,7 @@ public class StoreManagerTests
     [Fact]
     public void Buy_WithBalanceEqualToPrice_BuysAndLeavesZero_ThenSecondPressSelects()
     {
-        var rig = ShopRig.Start(new[] { 0f, 100f, 300f });
+        using var rig = ShopRig.Start(new[] { 0f, 100f, 300f });
         rig.Shop.Next();
         rig.Shop.Buy();
 
@@ -81,7 +81,7 @@ public class StoreManagerTests
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         try
         {
-            var rig = ShopRig.Start(new[] { 0f, 0.5f }, p => p.SetInt(PrefKeys.TotalCash, cash));
+            using var rig = ShopRig.Start(new[] { 0f, 0.5f }, p => p.SetInt(PrefKeys.TotalCash, cash));
             rig.Shop.Next();
             Assert.Equal("0.5", rig.Shop._PriceText!.Value);
             rig.Shop.Buy();
@@ -104,7 +104,7 @@ public class StoreManagerTests
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         try
         {
-            var rig = ShopRig.Start(new[] { 0f, 1.5f, 15000f }, p => p.SetInt(PrefKeys.TotalCash, 2000000000));
+            using var rig = ShopRig.Start(new[] { 0f, 1.5f, 15000f }, p => p.SetInt(PrefKeys.TotalCash, 2000000000));
             Assert.Equal("2000000000", rig.Balance);
             rig.Shop.Next();
             Assert.Equal("1,5", rig.Shop._PriceText!.Value);
@@ -120,7 +120,7 @@ public class StoreManagerTests
     [Fact]
     public void Buy_NotEnoughCoins_HidesLockUntilShownAgain_AndWritesNothing()
     {
-        var rig = ShopRig.Start(Four);
+        using var rig = ShopRig.Start(Four);
         rig.Shop.Next();
         rig.Shop.Next(); // 1000 with 100 coins
         Assert.True(rig.LockShown);
@@ -144,7 +144,7 @@ public class StoreManagerTests
     [Fact]
     public void Messages_AWarningAfterPurchased_LeavesTheOtherPanelShown()
     {
-        var rig = ShopRig.Start(new[] { 0f, 50f, 1000f });
+        using var rig = ShopRig.Start(new[] { 0f, 50f, 1000f });
         rig.Shop.Next();
         rig.Shop.Buy();
         rig.RunSeconds(2.0);
@@ -161,7 +161,7 @@ public class StoreManagerTests
     [Fact]
     public void Messages_ANewerMessageOnTheSamePanel_ReplacesTheTextAndRestartsItsFiveSeconds()
     {
-        var rig = ShopRig.Start(Four);
+        using var rig = ShopRig.Start(Four);
         rig.Shop.Reward2();
         Assert.Equal("2500 Coins Successfully Received!", rig.MessageText);
         rig.RunSeconds(3.0);
@@ -177,7 +177,7 @@ public class StoreManagerTests
     [Fact]
     public void Reward_WithoutAVideo_DoesNothing()
     {
-        var rig = ShopRig.Start(Four);
+        using var rig = ShopRig.Start(Four);
         rig.Shop.Reward();
         Assert.False(rig.Prefs.HasKey(PrefKeys.Reward));
         Assert.Equal(0, rig.Ads.CountOf("ShowRewardedVideo"));
@@ -188,7 +188,7 @@ public class StoreManagerTests
     [Fact]
     public void Reward_WithAVideo_LeavesTheFlagAndShowsIt_Reward2PaysAndTidiesUp()
     {
-        var rig = ShopRig.Start(Four, videoAvailable: true);
+        using var rig = ShopRig.Start(Four, videoAvailable: true);
         rig.Shop.Reward();
         Assert.Equal(1, rig.Prefs.GetInt(PrefKeys.Reward));
         Assert.Equal(1, rig.Ads.CountOf("ShowRewardedVideo"));
@@ -207,7 +207,7 @@ public class StoreManagerTests
     [Fact]
     public void RewardForWatchVideo_AddsAThousandWithoutAMessage()
     {
-        var rig = ShopRig.Start(Four);
+        using var rig = ShopRig.Start(Four);
         rig.Shop.RewardForWatchVideo();
         Assert.Equal(1100, rig.Prefs.GetInt(PrefKeys.TotalCash));
         Assert.False(rig.Message.ActiveSelf);
@@ -218,7 +218,7 @@ public class StoreManagerTests
     [InlineData(int.MaxValue, "2147483647", 2_147_480_647, 2_147_483_147)]
     public void LargeBalances_StayExact_ThroughLoadPurchaseAndReward(int cash, string shown, int afterPurchase, int afterReward)
     {
-        var rig = ShopRig.Start(new[] { 0f, 3000f }, p => p.SetInt(PrefKeys.TotalCash, cash));
+        using var rig = ShopRig.Start(new[] { 0f, 3000f }, p => p.SetInt(PrefKeys.TotalCash, cash));
         Assert.Equal(shown, rig.Balance);
         rig.Shop.Next();
         rig.Shop.Buy();
@@ -234,7 +234,7 @@ public class StoreManagerTests
     [InlineData(int.MaxValue)]
     public void Rewards_NearTheLimit_SaturateInsteadOfWrapping(int cash)
     {
-        var rig = ShopRig.Start(Four, p => p.SetInt(PrefKeys.TotalCash, cash));
+        using var rig = ShopRig.Start(Four, p => p.SetInt(PrefKeys.TotalCash, cash));
         rig.Shop.Reward2();
         Assert.Equal(int.MaxValue, rig.Prefs.GetInt(PrefKeys.TotalCash));
         rig.Shop.RewardForWatchVideo();
@@ -244,7 +244,7 @@ public class StoreManagerTests
     [Fact]
     public void BackToMenu_ShowsTheMenuAndTheMenuCamera()
     {
-        var rig = ShopRig.Start(Four);
+        using var rig = ShopRig.Start(Four);
         rig.Menu.OnclickStore2();
         rig.Shop.BackToMenu();
         Assert.True(rig.Menu.MenuPanel!.ActiveSelf);

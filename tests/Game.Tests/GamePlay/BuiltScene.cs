@@ -9,7 +9,7 @@ public sealed class BuiltScene
 {
     public BuiltScene()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(2);
         Engine = rig.Engine;
         Manager = rig.Manager;

@@ -27,7 +27,7 @@ public class FailureWiringTests
     [Fact]
     public void BusInTheRiver_FailsTheLevelAtOnce()
     {
-        var rig = Driving();
+        using var rig = Driving();
         Place(rig, new Vector3(150f, -2f, -40f));
         Assert.True(rig.Host.StepUntil(() => rig.Count("enter in water") > 0, 20));
         Assert.True(rig.Manager.levelFailedPanel!.ActiveSelf);
@@ -37,7 +37,7 @@ public class FailureWiringTests
     [Fact]
     public void BusOnAPedestrian_ShowsTheWarning_ThenFailsTheLevel3sLater()
     {
-        var rig = Driving();
+        using var rig = Driving();
         var person = rig.Engine.FindAllWithTag(Tags.People).First(p => p.Name == "Pedestrian");
         var at = person.Transform.Position;
         Place(rig, new Vector3(at.X, 0.9f, at.Z));
@@ -59,7 +59,7 @@ public class FailureWiringTests
     [Fact]
     public void BusDrivenIntoTheRoadWorks_CountsCrashes_AndShowsTheWreckedPanel()
     {
-        var rig = Driving();
+        using var rig = Driving();
         var barrier = rig.Engine.FindAllWithTag(Tags.GameOver).First(o => o.Name == "Barrier");
         var at = barrier.Transform.Position;
         // The road works' street runs north: come up to the first barrier from 12 m short of it.
@@ -76,7 +76,7 @@ public class FailureWiringTests
     [Fact]
     public void LevelTimer_ShowsTheTimeUpPanel_AtTheLimit()
     {
-        var rig = Driving();
+        using var rig = Driving();
         var timer = rig.Engine.FindFirst<time_script>()!;
         timer.time = 199.9f;
         rig.Host.Step(10);
@@ -101,7 +101,7 @@ public class FailureWiringTests
     [InlineData("Game over panel", true)]
     public void AfterAFailurePanel_HoldingUpBarelyMovesTheBus_AndTheStandCompletesNothing(string panel, bool inTheStandFirst)
     {
-        var rig = Driving();
+        using var rig = Driving();
         rig.Bus.GetComponent<BusRoute.Platform.Vehicle.VehicleDashboard>()!.PressEngine();
         rig.Host.StepSeconds(2.2);
         var stand = rig.Engine.AllObjects().First(o => o.GetComponent<EndStand>() != null);

@@ -28,7 +28,7 @@ public class KerbTests
     [InlineData(Key.Left)]
     public void SteeringIntoTheKerb_KeepsTheBusOnTheRoad_WithNoDamage(Key side)
     {
-        var rig = Driving();
+        using var rig = Driving();
         var input = rig.Host.Input;
         var crashes = rig.Bus.GetComponent<vehicalcontrol>()!;
         input.Hold(Key.Up);

@@ -19,7 +19,7 @@ public class SceneWiringTests
     [InlineData(Levels.Last)]
     public void Scene_StartsTheChosenLevelOnItsStartPose_WithoutErrors(int level)
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         rig.Host.Step(10);
 
         Assert.Empty(rig.Errors.Select(l => l.Text));
@@ -37,7 +37,7 @@ public class SceneWiringTests
     [Fact]
     public void Escape_DuringALevel_DoesNothing()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(5);
         rig.Manager.ok_gameplay();
         rig.Manager.showGameplay();
@@ -53,7 +53,7 @@ public class SceneWiringTests
     [Fact]
     public void Bus_WearsTheLiverySelectedInTheShop()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Engine.Preferences.SetInt(Common.PrefKeys.SelectedPlayer, 2);
         rig.Host.Step(2);
         var livery = rig.Bus.GetComponent<busselection>()!;
@@ -66,7 +66,7 @@ public class SceneWiringTests
     [Fact]
     public void EveryButton_IsBoundToAPublicMethodOfItsTarget()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         // The kit's hold controls are read while pressed; they need no click binding.
         var held = new HashSet<string> { "Steer Left", "Steer Right", "Accelerator", "Brake", "Steering Wheel" };
         var buttons = rig.Engine.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<Button>(includeInactive: true)).ToList();
@@ -87,7 +87,7 @@ public class SceneWiringTests
     [Fact]
     public void LevelManager_CutsceneAndStops_HaveEveryPieceOfSceneData()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         var manager = rig.Manager;
         foreach (var field in typeof(GameManagerU).GetFields(BindingFlags.Public | BindingFlags.Instance))
             Assert.True(field.GetValue(manager) != null, $"GameManagerU.{field.Name} is not set");
@@ -114,7 +114,7 @@ public class SceneWiringTests
     [Fact]
     public void SteeringDrawer_OpensAndCloses_AndEachModeSetsTheKitsFlags()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(2);
         rig.Manager.ok_gameplay();
         rig.Manager.showGameplay();
@@ -138,7 +138,7 @@ public class SceneWiringTests
     [Fact]
     public void LevelCompletePanel_RestartRebuildsTheLevel_AndNextGoesToTheMenu()
     {
-        var rig = GamePlayRig.Start(3);
+        using var rig = GamePlayRig.Start(3);
         rig.Host.Step(3);
         var first = rig.Manager;
         first.showlevelComplete();

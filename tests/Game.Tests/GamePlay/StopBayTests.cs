@@ -29,7 +29,7 @@ public class StopBayTests
     [MemberData(nameof(EveryLevel))]
     public void BusAtRestInsideTheBay_StartsEveryStopAndTheFinalStand(int level)
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         rig.Host.Step(5);
         rig.Manager.ok_gameplay();
         rig.Manager.showGameplay();

@@ -10,7 +10,7 @@ public class StopBuilderTests
     private static SceneObject EmptyStop()
     {
         SceneObject stop = null!;
-        var host = LevelPlayHost.Start(1, b => stop = b.Create("Stop"));
+        using var host = LevelPlayHost.Start(1, b => stop = b.Create("Stop"));
         host.Step();
         return stop;
     }

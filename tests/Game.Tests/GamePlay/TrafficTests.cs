@@ -11,7 +11,7 @@ public class TrafficTests
     [Fact]
     public void Cars_CircleTheirBlocksOnTheRoad_AndTheLightsHoldThem()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(2);
         var cars = rig.Engine.FindAllWithTag(Tags.Car1).ToList();
         Assert.Equal(2 * RouteTable.TrafficBlocks.Count, cars.Count);
@@ -38,7 +38,7 @@ public class TrafficTests
     [Fact]
     public void TrafficLoops_KeepClearOfObstaclesAndCrossings()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(2);
         var obstacles = rig.Engine.FindAllWithTag(Tags.GameOver).SelectMany(o => o.GetComponents<Engine.Physics.BoxCollider>()).ToList();
         foreach (var block in RouteTable.TrafficBlocks)

@@ -1,14 +1,18 @@
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.LevelPlay;
 
-public class AnimationsControlsTests
+public class AnimationsControlsTests : IDisposable
 {
-    private static (LevelPlayHost Host, AnimationsControls Controls) Start(int level)
+    private readonly Disposables _made = new();
+
+    private (LevelPlayHost Host, AnimationsControls Controls) Start(int level)
     {
         AnimationsControls controls = null!;
         var host = LevelPlayHost.Start(level, b => controls = Fixtures.Cutscene(b));
+        _made.Add(host);
         host.Step();
         return (host, controls);
     }
@@ -56,4 +60,6 @@ public class AnimationsControlsTests
         host.RunUntil(t0 + 11.05);
         Assert.True(c.StartPanel.ActiveSelf);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -1,14 +1,18 @@
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.LevelPlay;
 
-public class BusStopTests
+public class BusStopTests : IDisposable
 {
-    private static (LevelPlayHost Host, StopRig Rig) Start(string stopClass, int level, bool withCutscene = true)
+    private readonly Disposables _made = new();
+
+    private (LevelPlayHost Host, StopRig Rig) Start(string stopClass, int level, bool withCutscene = true)
     {
         StopRig rig = null!;
         var host = LevelPlayHost.Start(level, b => rig = StopRig.Build(b, stopClass, withCutscene));
+        _made.Add(host);
         host.Step();
         return (host, rig);
     }
@@ -168,4 +172,6 @@ public class BusStopTests
         Assert.True(rig.Stop.parkpanel!.ActiveSelf);
         Assert.False(rig.Body.IsKinematic);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -1,12 +1,15 @@
 using BusRoute.Engine.UI;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.LevelPlay;
 
-public class DashboardLinkTests
+public class DashboardLinkTests : IDisposable
 {
-    private static (LevelPlayHost Host, ManagerRig Rig, VehicleDashboard Dashboard) Start()
+    private readonly Disposables _made = new();
+
+    private (LevelPlayHost Host, ManagerRig Rig, VehicleDashboard Dashboard) Start()
     {
         ManagerRig rig = null!;
         VehicleDashboard dashboard = null!;
@@ -16,6 +19,7 @@ public class DashboardLinkTests
             dashboard = rig.Bus.AddComponent<VehicleDashboard>();
             rig.Bus.AddComponent<DashboardLink>();
         });
+        _made.Add(host);
         host.Step();
         return (host, rig, dashboard);
     }
@@ -76,4 +80,6 @@ public class DashboardLinkTests
         Assert.True(host.Errors > 0);
         Assert.Same(rig.EnginePictures[0], ImageOf(rig.Manager.engineButton).Sprite);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -3,11 +3,14 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.LevelPlay;
 
-public class EndStandTests
+public class EndStandTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private sealed class Rig
     {
         public ManagerRig Manager = null!;
@@ -18,7 +21,7 @@ public class EndStandTests
 
     private static readonly Vector3 StandAt = new(0, 0, 60);
 
-    private static (LevelPlayHost Host, Rig Rig) Start(int level, bool withManager = true)
+    private (LevelPlayHost Host, Rig Rig) Start(int level, bool withManager = true)
     {
         var rig = new Rig();
         var host = LevelPlayHost.Start(level, b =>
@@ -32,6 +35,7 @@ public class EndStandTests
             stand.civilians = Fixtures.Off(b, "civilians");
             stand.Animcamera = Fixtures.Off(b, "Animcamera");
         });
+        _made.Add(host);
         host.Step();
         if (withManager) rig.Manager.Manager.showGameplay();
         return (host, rig);
@@ -118,4 +122,6 @@ public class EndStandTests
         Assert.Equal(errors + 1, host.Errors);
         Assert.False(host.Engine.Preferences.HasKey(PrefKeys.TotalCash));
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -6,14 +6,17 @@ using BusRoute.Engine.Physics;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.LevelPlay;
 
-public class FailureConditionsTests
+public class FailureConditionsTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private const float Stopped = 0.000001f;
 
-    private static (LevelPlayHost Host, ManagerRig Rig, PassengerTrigger Warning) StartWarning(bool managerOnBus)
+    private (LevelPlayHost Host, ManagerRig Rig, PassengerTrigger Warning) StartWarning(bool managerOnBus)
     {
         ManagerRig rig = null!;
         PassengerTrigger warning = null!;
@@ -23,6 +26,7 @@ public class FailureConditionsTests
             warning = rig.Bus.AddComponent<PassengerTrigger>();
             warning.warmingPanel = Fixtures.Off(b, "warmingPanel");
         });
+        _made.Add(host);
         host.Step();
         rig.Manager.showGameplay();
         return (host, rig, warning);
@@ -99,7 +103,7 @@ public class FailureConditionsTests
     public void Timer_InLevel1_FailsAt200sAndAgainAt400s()
     {
         time_script timer = null!;
-        var host = LevelPlayHost.Start(1, b =>
+        using var host = LevelPlayHost.Start(1, b =>
         {
             timer = b.Create("Timer").AddComponent<time_script>();
             timer.timer = b.Create("TimerText").AddComponent<Text>();
@@ -121,7 +125,7 @@ public class FailureConditionsTests
         Assert.Equal(2, host.Count("after60"));
     }
 
-    private static (LevelPlayHost Host, vehicalcontrol Counter) StartCrashCounter(float max)
+    private (LevelPlayHost Host, vehicalcontrol Counter) StartCrashCounter(float max)
     {
         vehicalcontrol counter = null!;
         var host = LevelPlayHost.Start(1, b =>
@@ -136,6 +140,7 @@ public class FailureConditionsTests
             obstacle.Transform.Position = new Vector3(0, -1.5f, 0);
             obstacle.AddComponent<BoxCollider>().Size = new Vector3(20, 1, 20);
         });
+        _made.Add(host);
         host.Step();
         Assert.False(AudioSettings.Of(host.Engine).Paused);
         return (host, counter);
@@ -173,4 +178,6 @@ public class FailureConditionsTests
         Assert.Equal(6, host.Count("Gameover"));
         Assert.Equal(1, counter.HitCount);
     }
+
+    public void Dispose() => _made.Dispose();
 }

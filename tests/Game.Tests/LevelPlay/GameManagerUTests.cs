@@ -3,18 +3,22 @@ using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Vehicle;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.LevelPlay;
 
-public class GameManagerUTests
+public class GameManagerUTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private const float Stopped = 0.000001f;
 
-    private static (LevelPlayHost Host, ManagerRig Rig) Start(int level, bool onBus = true, int levelGroups = 10)
+    private (LevelPlayHost Host, ManagerRig Rig) Start(int level, bool onBus = true, int levelGroups = 10)
     {
         ManagerRig rig = null!;
         var host = LevelPlayHost.Start(level, b => rig = ManagerRig.Build(b, onBus, levelGroups),
             new SceneDefinition(SceneNames.Menu, b => b.Create("MenuScene")));
+        _made.Add(host);
         host.Step();
         return (host, rig);
     }
@@ -263,4 +267,6 @@ public class GameManagerUTests
         Assert.False(rig.Menu.GetBool("onOff"));
         Assert.Equal((tilt, wheel), (settings.UseTilt, settings.UseSteeringWheel));
     }
+
+    public void Dispose() => _made.Dispose();
 }

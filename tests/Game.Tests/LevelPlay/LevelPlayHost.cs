@@ -14,7 +14,7 @@ namespace BusRoute.Game.Tests.LevelPlay;
 /// Runs a small level-play fixture scene: one physics step per frame, the scripted ad service,
 /// and the game's class-wide state reset first.
 /// </summary>
-internal sealed class LevelPlayHost
+internal sealed class LevelPlayHost : IDisposable
 {
     /// <summary>Real seconds per frame: exactly one physics step at time scale 1.</summary>
     public const float FrameSeconds = 0.02f;
@@ -77,4 +77,7 @@ internal sealed class LevelPlayHost
 
     /// <summary>Moves an object (the bus) to <paramref name="at"/>; its body follows on the next physics step.</summary>
     public static void Teleport(SceneObject obj, Vector3 at) => obj.Transform.Position = at;
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

@@ -10,7 +10,7 @@ public class PassengersTests
     public void Passenger_WalksOneUnitPerScaledSecondFacingItsDestination_AndStaysThere()
     {
         SceneObject person = null!;
-        var host = LevelPlayHost.Start(1, b =>
+        using var host = LevelPlayHost.Start(1, b =>
         {
             person = Fixtures.WaitingPassenger(b, Vector3.Zero, new Vector3(3, 0, 0));
             person.GetComponent<Passengers>()!.Enabled = true;

@@ -22,7 +22,7 @@ public class SceneReleaseTests
     public void RepeatedTrips_LeaveNoTextureOrObjectOfEarlierScenesAlive()
     {
         GamePlayRig.ResetClassWide();
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         var firstTrip = new Tracked();
         // Textures the last trip shows too are shared by every load (built once per process).
         var shared = new HashSet<Texture>(ReferenceEqualityComparer.Instance);

@@ -2,11 +2,14 @@ using BusRoute.Engine.Audio;
 using BusRoute.Engine.Core;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;
 
-public class AudioControllerTests
+public class AudioControllerTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private sealed class Fixture
     {
         public AudioSource Music = null!;
@@ -17,7 +20,7 @@ public class AudioControllerTests
         public AudioController Controller = null!;
     }
 
-    private static (PeripheryRig Rig, Fixture F) Start(int music, int sound, float scale = 1f, bool assignMusic = true)
+    private (PeripheryRig Rig, Fixture F) Start(int music, int sound, float scale = 1f, bool assignMusic = true)
     {
         var f = new Fixture();
         var rig = PeripheryRig.Build(b =>
@@ -35,6 +38,7 @@ public class AudioControllerTests
             if (music >= 0) e.Preferences.SetInt(PrefKeys.IsMusicAudio, music);
             if (sound >= 0) e.Preferences.SetInt(PrefKeys.IsSoundAudio, sound);
         }, scale);
+        _made.Add(rig);
         return (rig, f);
     }
 
@@ -96,4 +100,6 @@ public class AudioControllerTests
         Assert.Equal(1, rig.ErrorCount);
         Assert.True(f.Music.Mute && f.Horn.Mute);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -1,19 +1,22 @@
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.FrontEnd;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;
 
 public sealed class CaptureScreenshotTests : IDisposable
 {
+    private readonly Disposables _made = new();
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "busroute-shots-" + Guid.NewGuid().ToString("N"));
 
     public void Dispose()
     {
+        _made.Dispose();
         if (Directory.Exists(_dir)) Directory.Delete(_dir, recursive: true);
     }
 
-    private static (PeripheryRig Rig, CaptureScreenshot Shot) Start(Action<CaptureScreenshot> setup)
+    private (PeripheryRig Rig, CaptureScreenshot Shot) Start(Action<CaptureScreenshot> setup)
     {
         CaptureScreenshot shot = null!;
         var rig = PeripheryRig.Build(b =>
@@ -21,6 +24,7 @@ public sealed class CaptureScreenshotTests : IDisposable
             shot = b.Create("Screenshots").AddComponent<CaptureScreenshot>();
             setup(shot);
         });
+        _made.Add(rig);
         rig.Step();
         return (rig, shot);
     }

@@ -3,11 +3,14 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;
 
-public class DayAndNightTests
+public class DayAndNightTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private sealed class Fixture
     {
         public DayAndNightControl Day = null!;
@@ -18,7 +21,7 @@ public class DayAndNightTests
     }
 
     /// <summary>A controller named as the clock expects, a sun of intensity 2, a star dome and a clock; no frame run yet.</summary>
-    private static (PeripheryRig Rig, Fixture F) Build(Action<DayAndNightControl>? setup = null, bool withSun = true, bool withDome = true, string controllerName = VisualClockController.ControllerName, float scale = 1f)
+    private (PeripheryRig Rig, Fixture F) Build(Action<DayAndNightControl>? setup = null, bool withSun = true, bool withDome = true, string controllerName = VisualClockController.ControllerName, float scale = 1f)
     {
         var f = new Fixture();
         var rig = PeripheryRig.Build(b =>
@@ -38,11 +41,12 @@ public class DayAndNightTests
                 minuteHand = b.Create("Minute", clock).Transform,
             });
         }, timeScale: scale);
+        _made.Add(rig);
         return (rig, f);
     }
 
     /// <summary>One frame at a frozen time of day <paramref name="t"/>.</summary>
-    private static (PeripheryRig Rig, Fixture F) At(float t)
+    private (PeripheryRig Rig, Fixture F) At(float t)
     {
         var (rig, f) = Build(d =>
         {
@@ -212,4 +216,6 @@ public class DayAndNightTests
         Assert.Equal(1, rig.ErrorCount);
         Assert.Equal("Mid Noon", f.Day.DayState);
     }
+
+    public void Dispose() => _made.Dispose();
 }

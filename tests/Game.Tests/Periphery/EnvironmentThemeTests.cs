@@ -1,13 +1,16 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Testing;
 using static BusRoute.Game.LevelPlay.qa_EnvirementManager;
 
 namespace BusRoute.Game.Tests.Periphery;
 
-public class EnvironmentThemeTests
+public class EnvironmentThemeTests : IDisposable
 {
-    private static (PeripheryRig Rig, qa_EnvirementManager Env) Start(EnvirementType look)
+    private readonly Disposables _made = new();
+
+    private (PeripheryRig Rig, qa_EnvirementManager Env) Start(EnvirementType look)
     {
         qa_EnvirementManager env = null!;
         var rig = PeripheryRig.Build(b =>
@@ -28,6 +31,7 @@ public class EnvironmentThemeTests
                 ForestEnvirementElements = b.Create("ForestTrees"),
             });
         });
+        _made.Add(rig);
         rig.Step();
         return (rig, env);
     }
@@ -107,10 +111,12 @@ public class EnvironmentThemeTests
     public void UnassignedPieces_AreNamedInOneErrorLine_AndTheRestIsApplied()
     {
         var road = new Material("Road");
-        var rig = PeripheryRig.Build(b => b.Create("Environment").AddComponent(new qa_EnvirementManager { Road = road }));
+        using var rig = PeripheryRig.Build(b => b.Create("Environment").AddComponent(new qa_EnvirementManager { Road = road }));
         rig.Step(3);
         var error = Assert.Single(rig.Engine.Log.Lines, l => l.Level == Engine.Diagnostics.LogLevel.Error);
         Assert.Contains("RoadSides", error.Text);
         Assert.Equal(new Color(0.55f, 0.55f, 0.55f, 1f), road.Color);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -22,7 +22,7 @@ public class PeripheryPlacementTests
     [InlineData(SceneNames.GamePlay, 1, 0, 0)]
     public void Scene_HoldsItsScreenshotKey_RateButton_AndQuickPulse(string scene, int screenshotKeys, int rateButtons, int quickPulses)
     {
-        var host = BuildListRig.Start(scene);
+        using var host = BuildListRig.Start(scene);
 
         List<T> All<T>() where T : class =>
             host.Engine.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<T>(includeInactive: true)).ToList();
@@ -47,7 +47,7 @@ public class PeripheryPlacementTests
     [Fact]
     public void RateButton_OpensTheLocalRatingDialog_WhichNotNowAndSendClose()
     {
-        var rig = MenuRig.Start();
+        using var rig = MenuRig.Start();
         MenuManagerTests.Open(rig, "settings");
         var service = Assert.IsType<LocalReviewService>(ReviewServices.Of(rig.Engine));
         int routines = rig.Engine.Scheduler.RunningRoutines;
@@ -73,7 +73,7 @@ public class PeripheryPlacementTests
     [Fact]
     public void ScreenshotKey_InPlay_AsksForNothingUntilPressed_ThenForNumberZeroInTheDataFolder()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(10);
         var folder = Path.Combine(rig.Host.DataFolder, ScreenshotBuilder.FolderName);
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));

@@ -11,7 +11,7 @@ namespace BusRoute.Game.Tests.Periphery;
 /// A one-scene headless run for the small scene components: 0.02 s frames, preferences and
 /// time scale set before the first frame, the showcase's class-wide fields reset first.
 /// </summary>
-internal sealed class PeripheryRig
+internal sealed class PeripheryRig : IDisposable
 {
     public const float FrameSeconds = 0.02f;
 
@@ -39,4 +39,7 @@ internal sealed class PeripheryRig
     public int Count(string line) => Engine.Log.Lines.Count(l => l.Text == line);
 
     public int ErrorCount => Engine.Log.Lines.Count(l => l.Level == LogLevel.Error);
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

@@ -3,14 +3,17 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Platform.Tweening;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;
 
-public class PulsingEffectsTests
+public class PulsingEffectsTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private const float Tolerance = 1e-4f;
 
-    private static (PeripheryRig Rig, SceneObject Obj) Start<T>(bool ui = true, float scale = 1f, Vector3? startScale = null) where T : Component, new()
+    private (PeripheryRig Rig, SceneObject Obj) Start<T>(bool ui = true, float scale = 1f, Vector3? startScale = null) where T : Component, new()
     {
         SceneObject obj = null!;
         var rig = PeripheryRig.Build(b =>
@@ -20,6 +23,7 @@ public class PulsingEffectsTests
             obj.Transform.LocalScale = startScale ?? Vector3.One;
             obj.AddComponent<T>();
         }, timeScale: scale);
+        _made.Add(rig);
         // An enable-driven pulse began as the scene came up and counts from frame 1; the
         // start-driven one begins in frame 1 and counts from frame 2.
         if (typeof(T) == typeof(bubbleEffect)) rig.Step();
@@ -131,4 +135,6 @@ public class PulsingEffectsTests
         Assert.Equal(0, Tweens.Of(rig.Engine).RunningCount);
         Assert.Equal(2, rig.ErrorCount);
     }
+
+    public void Dispose() => _made.Dispose();
 }

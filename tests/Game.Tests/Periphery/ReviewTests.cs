@@ -1,19 +1,23 @@
 using BusRoute.Game.FrontEnd;
 using BusRoute.Platform.Review;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;
 
-public class ReviewTests
+public class ReviewTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private const string Create = "CreateClient", Request = "RequestReviewFlow", Launch = "LaunchReviewFlow";
 
-    private static (PeripheryRig Rig, Review Review, ScriptedReviewService Service) Start()
+    private (PeripheryRig Rig, Review Review, ScriptedReviewService Service) Start()
     {
         Review review = null!;
         ScriptedReviewService service = null!;
         var rig = PeripheryRig.Build(
             b => review = b.Create("RateButton").AddComponent<Review>(),
             e => service = ReviewServices.InstallScripted(e));
+        _made.Add(rig);
         rig.Step();
         return (rig, review, service);
     }
@@ -57,4 +61,6 @@ public class ReviewTests
         Assert.Equal(new[] { Create, Request, Create, Request, Launch, Launch }, service.Calls);
         Assert.Equal(0, rig.Engine.Scheduler.RunningRoutines);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -14,7 +14,7 @@ public class SceneryPlacementTests
         DayAndNightControl day = null!;
         VisualClockController clock = null!;
         Light sun = null!;
-        var rig = PeripheryRig.Build(b =>
+        using var rig = PeripheryRig.Build(b =>
         {
             clock = DayCycleBuilder.AddClock(b, new Vector3(3f, 2f, 0f), yaw: 90f);
             sun = b.Create("Sun").AddComponent(new Light { Intensity = 1.5f });
@@ -36,7 +36,7 @@ public class SceneryPlacementTests
         var road = new Material("Road");
         var sides = new Material("Sides");
         qa_EnvirementManager env = null!;
-        var rig = PeripheryRig.Build(b =>
+        using var rig = PeripheryRig.Build(b =>
             env = EnvironmentBuilder.AddTo(b, qa_EnvirementManager.EnvirementType.Forest, road, sides,
                 b.Create("Snowmen"), b.Create("SnowFall"), b.Create("Pines")));
         rig.Step();

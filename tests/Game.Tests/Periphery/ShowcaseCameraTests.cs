@@ -3,11 +3,14 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;
 
-public class ShowcaseCameraTests
+public class ShowcaseCameraTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private sealed class Fixture
     {
         public lerp_cam_main Show = null!;
@@ -19,7 +22,7 @@ public class ShowcaseCameraTests
     private static readonly Vector3[] Poses = { new(10, 0, 0), new(0, 10, 0), new(0, 0, 10) };
 
     /// <summary>Three entries, a fixed start pose at the origin (or the camera's own), and an upgrade control with a slider beneath it.</summary>
-    private static (PeripheryRig Rig, Fixture F) Start(bool ownPose = false, int entries = 3, float scale = 1f, Action<GameEngine>? seed = null)
+    private (PeripheryRig Rig, Fixture F) Start(bool ownPose = false, int entries = 3, float scale = 1f, Action<GameEngine>? seed = null)
     {
         var f = new Fixture();
         var rig = PeripheryRig.Build(b =>
@@ -46,6 +49,7 @@ public class ShowcaseCameraTests
             f.Slider = b.Create("Bar", f.Pressed).AddComponent(new Slider { MinValue = 0f, MaxValue = 100f, Value = 50f });
             f.Show = b.Create("Showcase").AddComponent(show);
         }, seed, scale);
+        _made.Add(rig);
         rig.Step();
         return (rig, f);
     }
@@ -218,4 +222,6 @@ public class ShowcaseCameraTests
         f.Show.ResetPanals();
         Assert.Equal(new[] { true, false, false }, f.Show.horsePnl.Select(p => p.ActiveSelf));
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -12,7 +12,7 @@ public class SnowflakesTests
     {
         Snowflakes snow = null!;
         SceneObject main = null!;
-        var rig = PeripheryRig.Build(b =>
+        using var rig = PeripheryRig.Build(b =>
         {
             main = b.Create("Main camera");
             main.AddComponent(new Camera());

@@ -18,7 +18,7 @@ public class ServicePlacementTests
     public void Scene_HoldsItsAdManagerAndAnalyticsStartUp(string scene, int adManagers, int analyticsHolders)
     {
         ScriptedAnalyticsService? analytics = null;
-        var host = BuildListRig.Start(scene, engine =>
+        using var host = BuildListRig.Start(scene, engine =>
         {
             analytics = AnalyticsServices.InstallScripted(engine);
             AnalyticsServices.InstallScriptedMessaging(engine);

@@ -17,7 +17,7 @@ public class WholeRoadTests
     public void SplashToMenu_PlayLevelOne_CompleteIt_Next_ReturnsToTheSelectionWithLevelTwoAndTheCoins()
     {
         GamePlayRig.ResetClassWide();
-        var rig = MenuRig.Start(buildIndex: 0);
+        using var rig = MenuRig.Start(buildIndex: 0);
         var engine = rig.Engine;
 
         Assert.True(rig.Host.StepUntil(() => engine.ActiveScene.Name == SceneNames.Menu, 1000));

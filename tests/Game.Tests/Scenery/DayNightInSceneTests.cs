@@ -18,7 +18,7 @@ public class DayNightInSceneTests
     [InlineData(Levels.Last)]
     public void Level_BeginsInTheMorning_AndIsInTheNightWhenItsTimeIsUp(int level)
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         rig.Host.Step(2);
         var day = Assert.Single(rig.Engine.FindAll<DayAndNightControl>());
 
@@ -34,7 +34,7 @@ public class DayNightInSceneTests
     [Fact]
     public void StationClocks_FindTheController_AndTurnWithTheDay()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(2);
         var day = rig.Find(VisualClockController.ControllerName)!.GetComponent<DayAndNightControl>()!;
         day.currentTime = 0.51f;
@@ -54,7 +54,7 @@ public class DayNightInSceneTests
     [Fact]
     public void StreetClock_IsInViewOfTheFinalStandsCameraMove()
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Host.Step(2);
         var stand = rig.Manager.levelsdata!.Children[0].FindChild("Final stand")!;
         var rig3d = rig.Find("Cutscene rig")!;
@@ -83,7 +83,7 @@ public class DayNightInSceneTests
     [InlineData(1024, 576, true)]
     public void DayNightBoxes_CoverNoControlOfTheDrivingPanel(int width, int height, bool drawerOpen)
     {
-        var rig = GamePlayRig.Start(1);
+        using var rig = GamePlayRig.Start(1);
         rig.Engine.Screen.Width = width;
         rig.Engine.Screen.Height = height;
         rig.Host.Step(2);

@@ -18,7 +18,7 @@ public class ThemeInSceneTests
     [InlineData(10, Look.Snow, 0.55f)]
     public void ChosenLevel_GivesItsLook_WithItsGroupsOn_AndTheRoadKeepsItsPaint(int level, Look look, float tint)
     {
-        var rig = GamePlayRig.Start(level);
+        using var rig = GamePlayRig.Start(level);
         rig.Host.Step(3);
         var themes = rig.Engine.FindAll<qa_EnvirementManager>();
         var theme = Assert.Single(themes);

@@ -5,12 +5,15 @@ using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Traffic;
 
-public class WheelRotationTests
+public class WheelRotationTests : IDisposable
 {
-    private static (HeadlessHost Host, WheelRotation Wheel) Start(float frameSeconds = 1f / 60f)
+    private readonly Disposables _made = new();
+
+    private (HeadlessHost Host, WheelRotation Wheel) Start(float frameSeconds = 1f / 60f)
     {
         WheelRotation wheel = null!;
         var host = HeadlessHost.WithScene(b => wheel = b.Create("Wheel").AddComponent<WheelRotation>(), frameSeconds).Start();
+        _made.Add(host);
         return (host, wheel);
     }
 
@@ -66,4 +69,6 @@ public class WheelRotationTests
         Assert.Equal(500f / 60f, Angle(r1, first.Transform.LocalRotation), 2);
         Assert.Equal(500f / 30f, Angle(r2, second.Transform.LocalRotation), 2);
     }
+
+    public void Dispose() => _made.Dispose();
 }

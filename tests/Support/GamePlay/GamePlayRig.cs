@@ -17,7 +17,7 @@ namespace BusRoute.Testing;
 /// The real gameplay scene from the build list, headless: one physics step per frame, the
 /// scripted ad service (no ads ready), the other services local, and the game's class-wide state reset first.
 /// </summary>
-public sealed class GamePlayRig
+public sealed class GamePlayRig : IDisposable
 {
     public const float FrameSeconds = 0.02f;
 
@@ -72,4 +72,7 @@ public sealed class GamePlayRig
 
     /// <summary>The first switched-on object of this name.</summary>
     public SceneObject? Find(string name) => Engine.FindByName(name);
+
+    /// <summary>Disposes the host, deleting its temporary data folder.</summary>
+    public void Dispose() => Host.Dispose();
 }

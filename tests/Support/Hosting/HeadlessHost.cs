@@ -7,13 +7,20 @@ namespace BusRoute.Testing;
 
 /// <summary>
 /// Runs an engine with no window: fixed frame time, scripted input, the log at hand.
-/// Tests and benchmarks use it.
+/// Tests and benchmarks use it. Disposing it deletes the temporary data folder it chose itself;
+/// a folder the caller passed in is left alone.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
+    private const int DeleteAttempts = 10;
+
+    private readonly bool _ownsDataFolder;
+    private bool _disposed;
+
     /// <summary>Creates an engine over the given build list and data folder (a fresh temporary folder when null).</summary>
     public HeadlessHost(IReadOnlyList<SceneDefinition> scenes, string? dataFolder = null, float frameSeconds = 1f / 60f, int asyncLoadFrames = 2)
     {
+        _ownsDataFolder = dataFolder == null;
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "busroute-test-" + Guid.NewGuid().ToString("N"));
         Engine = new GameEngine(new EngineOptions { Scenes = scenes, DataFolder = DataFolder, AsyncLoadFrames = asyncLoadFrames });
         FrameSeconds = frameSeconds;
@@ -78,5 +85,30 @@ public sealed class HeadlessHost
             Engine.Frame(FrameSeconds);
         }
         return condition();
+    }
+
+    /// <summary>Deletes the data folder when this host chose it; a folder already gone is fine, and so is a second call.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (!_ownsDataFolder) return;
+        // The local analytics writes from a worker thread and may still be adding a file.
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(DataFolder, recursive: true);
+                return;
+            }
+            catch (DirectoryNotFoundException)
+            {
+                return;
+            }
+            catch (IOException) when (attempt < DeleteAttempts)
+            {
+                Thread.Sleep(20);
+            }
+        }
     }
 }
