@@ -15,11 +15,12 @@ public class BusArtTests
     {
         if (driven)
         {
-            var bus = GamePlayRig.Start(1).Bus;
+            using var rig = GamePlayRig.Start(1);
+            var bus = rig.Bus;
             var hull = bus.GetComponent<BoxCollider>()!;
             return (bus, hull.Center, hull.Size);
         }
-        var host = HeadlessHost.WithScene(b => BusArtBuilder.BuildStanding(b.Engine, "Standing bus", null, new Material("Paint"), BusTrimMaterials.Create())).Start();
+        using var host = HeadlessHost.WithScene(b => BusArtBuilder.BuildStanding(b.Engine, "Standing bus", null, new Material("Paint"), BusTrimMaterials.Create())).Start();
         var standing = host.Engine.FindByName("Standing bus")!;
         var body = standing.FindChild(BusArtBuilder.BodyName)!.Transform;
         return (standing, body.LocalPosition, body.LocalScale);
