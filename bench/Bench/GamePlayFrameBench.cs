@@ -32,7 +32,7 @@ public class GamePlayFrameBench
         _host.Engine.Screen.Width = 1280;
         _host.Engine.Screen.Height = 720;
         PhysicsWorld.AttachTo(_host.Engine);
-        AdServices.InstallScripted(_host.Engine);
+        ScriptedServices.InstallAds(_host.Engine);
         _host.Start(_host.Engine.IndexOf(Scene));
         _host.Step(400);
     }

@@ -18,7 +18,7 @@ using var host = new HeadlessHost(BuildList.Scenes, Path.Combine(Path.GetTempPat
 host.Engine.Screen.Width = 1280;
 host.Engine.Screen.Height = 720;
 PhysicsWorld.AttachTo(host.Engine);
-AdServices.InstallScripted(host.Engine);
+ScriptedServices.InstallAds(host.Engine);
 host.Start(host.Engine.IndexOf(SceneNames.GamePlay));
 var pilot = new RoutePilot(host.Engine, RouteTable.For(level)!) { Keyboard = keyboard };
 host.Engine.InputSource = pilot;

@@ -43,9 +43,6 @@ public sealed class AdServices : IFrameSystem
     public static HouseAdService InstallHouse(GameEngine engine, HouseAdSettings? settings = null) =>
         Install(engine, new HouseAdService(engine, settings ?? HouseAdSettings.FromEnvironment(engine.Log)));
 
-    /// <summary>Installs a scripted service for tests.</summary>
-    public static ScriptedAdService InstallScripted(GameEngine engine) => Install(engine, new ScriptedAdService(engine));
-
     /// <summary>What the host draws of the engine's ad service: null unless one that shows its ads through the host has been made.</summary>
     public static IAdScreen? ScreenOf(GameEngine engine) => Slot(engine)._current as IAdScreen;
 

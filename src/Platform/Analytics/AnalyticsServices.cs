@@ -70,13 +70,6 @@ public sealed class AnalyticsServices : IFrameSystem
         InstallMessaging(engine, new LocalMessagingService(engine));
     }
 
-    /// <summary>Installs a scripted analytics service for tests.</summary>
-    public static ScriptedAnalyticsService InstallScripted(GameEngine engine) => Install(engine, new ScriptedAnalyticsService(engine));
-
-    /// <summary>Installs a scripted messaging service for tests.</summary>
-    public static ScriptedMessagingService InstallScriptedMessaging(GameEngine engine) =>
-        InstallMessaging(engine, new ScriptedMessagingService(engine));
-
     void IFrameSystem.OnFrame(GameEngine engine)
     {
         if (_analytics is IFrameSystem a) a.OnFrame(engine);

@@ -42,9 +42,6 @@ public sealed class ReviewServices : IFrameSystem
     /// <summary>Installs the local rating dialog.</summary>
     public static LocalReviewService InstallLocal(GameEngine engine) => Install(engine, new LocalReviewService(engine));
 
-    /// <summary>Installs a scripted service for tests.</summary>
-    public static ScriptedReviewService InstallScripted(GameEngine engine) => Install(engine, new ScriptedReviewService(engine));
-
     /// <summary>What the host draws of the engine's review service: null unless one that shows its dialog through the host has been made.</summary>
     public static IReviewScreen? ScreenOf(GameEngine engine) => Slot(engine)._current as IReviewScreen;
 

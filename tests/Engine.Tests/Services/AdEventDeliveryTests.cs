@@ -26,7 +26,7 @@ public class AdEventDeliveryTests : IDisposable
     {
         var host = HeadlessHost.WithScene(_ => { }).Start();
         _made.Add(host);
-        return (host, AdServices.InstallScripted(host.Engine));
+        return (host, ScriptedServices.InstallAds(host.Engine));
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class AdEventDeliveryTests : IDisposable
         using var host = HeadlessHost.WithScene(_ => { }).Start();
         var house = AdServices.InstallHouse(host.Engine, new HouseAdSettings());
         Assert.Same(house, AdServices.Of(host.Engine));
-        var scripted = AdServices.InstallScripted(host.Engine);
+        var scripted = ScriptedServices.InstallAds(host.Engine);
         Assert.Same(scripted, AdServices.Of(host.Engine));
     }
 
@@ -131,7 +131,7 @@ public class AdEventDeliveryTests : IDisposable
     public void HandlerThatFirstUsesAnotherService_DoesNotBreakTheFrame()
     {
         var (host, ads) = Scripted();
-        BusRoute.Platform.Review.ReviewServices.InstallScripted(host.Engine);
+        ScriptedServices.InstallReview(host.Engine);
         var obj = host.Engine.CreateObject("pulse");
         int tween = 0;
         ads.Events.InterstitialShowSucceeded.Add(() =>

@@ -12,7 +12,7 @@ public class AnalyticsContinuationTests : IDisposable
     {
         var host = HeadlessHost.WithScene(_ => { }).Start();
         _made.Add(host);
-        return (host, AnalyticsServices.InstallScripted(host.Engine));
+        return (host, ScriptedServices.InstallAnalytics(host.Engine));
     }
 
     [Theory]

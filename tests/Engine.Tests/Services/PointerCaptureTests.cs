@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Tests.UI;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Services;
 
@@ -13,7 +14,7 @@ public class PointerCaptureTests
         var button = ui.AddButton("play", 100, 100, 200, 80);
         int clicks = 0;
         button.Clicked += () => clicks++;
-        var ads = AdServices.InstallScripted(ui.Engine);
+        var ads = ScriptedServices.InstallAds(ui.Engine);
         AdServices.Of(ui.Engine);
 
         ads.CapturingPointer = true;

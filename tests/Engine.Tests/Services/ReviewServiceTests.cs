@@ -46,7 +46,7 @@ public class ReviewServiceTests : IDisposable
     public void Scripted_StepsEndWithTheCodesTheTestSet_InALaterFrame(ReviewErrorCode request, ReviewErrorCode launch, string calls)
     {
         var (host, rate) = Host();
-        var review = ReviewServices.InstallScripted(host.Engine);
+        var review = ScriptedServices.InstallReview(host.Engine);
         review.RequestError = request;
         review.LaunchError = launch;
         long asked = host.Engine.Time.FrameCount;
@@ -63,7 +63,7 @@ public class ReviewServiceTests : IDisposable
     public void Scripted_HeldSteps_WaitForTheTest()
     {
         var (host, rate) = Host();
-        var review = ReviewServices.InstallScripted(host.Engine);
+        var review = ScriptedServices.InstallReview(host.Engine);
         review.HoldSteps = true;
         rate.Rate();
         host.Step(10);

@@ -17,7 +17,7 @@ internal sealed class AdsRig : IDisposable
     private AdsRig(HeadlessHost host)
     {
         Host = host;
-        Ads = AdServices.InstallScripted(host.Engine);
+        Ads = ScriptedServices.InstallAds(host.Engine);
     }
 
     public HeadlessHost Host { get; }

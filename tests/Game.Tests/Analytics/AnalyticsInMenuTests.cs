@@ -24,9 +24,9 @@ public class AnalyticsInMenuTests
                 AnalyticsBuilder.AddTo(b);
             }),
         });
-        AdServices.InstallScripted(host.Engine);
-        var analytics = AnalyticsServices.InstallScripted(host.Engine);
-        AnalyticsServices.InstallScriptedMessaging(host.Engine);
+        ScriptedServices.InstallAds(host.Engine);
+        var analytics = ScriptedServices.InstallAnalytics(host.Engine);
+        ScriptedServices.InstallMessaging(host.Engine);
         host.Start();
         host.Step(2);
         Assert.Equal(SceneNames.Menu, Assert.Single(analytics.CollectedEvents).Name);

@@ -18,8 +18,8 @@ internal sealed class AnalyticsRig : IDisposable
     private AnalyticsRig(HeadlessHost host)
     {
         Host = host;
-        Analytics = AnalyticsServices.InstallScripted(host.Engine);
-        Messaging = AnalyticsServices.InstallScriptedMessaging(host.Engine);
+        Analytics = ScriptedServices.InstallAnalytics(host.Engine);
+        Messaging = ScriptedServices.InstallMessaging(host.Engine);
     }
 
     public HeadlessHost Host { get; }

@@ -41,7 +41,7 @@ internal sealed class MenuRig : IDisposable
         GameStatics.Reset();
         var host = new HeadlessHost(BuildList.Scenes, null, FrameSeconds);
         PhysicsWorld.AttachTo(host.Engine);
-        var ads = AdServices.InstallScripted(host.Engine);
+        var ads = ScriptedServices.InstallAds(host.Engine);
         GamePlayRig.InstallLocalServices(host.Engine);
         ads.InterstitialReady = interstitialReady;
         ads.RewardedVideoAvailable = videoAvailable;

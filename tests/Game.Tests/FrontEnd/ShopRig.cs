@@ -43,7 +43,7 @@ internal sealed class ShopRig : IDisposable
     {
         GameStatics.Reset();
         var host = new HeadlessHost(new[] { new SceneDefinition("Menu", b => Build(b, prices)) }, null, FrameSeconds);
-        var ads = AdServices.InstallScripted(host.Engine);
+        var ads = ScriptedServices.InstallAds(host.Engine);
         ads.RewardedVideoAvailable = videoAvailable;
         seed?.Invoke(host.Engine.Preferences);
         host.Start();

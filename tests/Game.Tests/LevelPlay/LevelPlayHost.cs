@@ -39,7 +39,7 @@ internal sealed class LevelPlayHost : IDisposable
         scenes.AddRange(more);
         var host = new HeadlessHost(scenes, null, FrameSeconds);
         PhysicsWorld.AttachTo(host.Engine);
-        var ads = AdServices.InstallScripted(host.Engine);
+        var ads = ScriptedServices.InstallAds(host.Engine);
         host.Start();
         return new LevelPlayHost(host, ads);
     }

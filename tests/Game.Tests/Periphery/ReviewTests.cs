@@ -16,7 +16,7 @@ public class ReviewTests : IDisposable
         ScriptedReviewService service = null!;
         var rig = PeripheryRig.Build(
             b => review = b.Create("RateButton").AddComponent<Review>(),
-            e => service = ReviewServices.InstallScripted(e));
+            e => service = ScriptedServices.InstallReview(e));
         _made.Add(rig);
         rig.Step();
         return (rig, review, service);

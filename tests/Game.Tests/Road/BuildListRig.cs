@@ -17,7 +17,7 @@ internal static class BuildListRig
         GameStatics.Reset();
         var host = new HeadlessHost(BuildList.Scenes);
         PhysicsWorld.AttachTo(host.Engine);
-        AdServices.InstallScripted(host.Engine);
+        ScriptedServices.InstallAds(host.Engine);
         GamePlayRig.InstallLocalServices(host.Engine);
         installServices?.Invoke(host.Engine);
         host.Start(host.Engine.IndexOf(scene));

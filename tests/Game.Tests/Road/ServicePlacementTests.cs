@@ -2,6 +2,7 @@ using BusRoute.Game.Advertising;
 using BusRoute.Game.Analytics;
 using BusRoute.Game.Common;
 using BusRoute.Platform.Analytics;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Road;
 
@@ -20,8 +21,8 @@ public class ServicePlacementTests
         ScriptedAnalyticsService? analytics = null;
         using var host = BuildListRig.Start(scene, engine =>
         {
-            analytics = AnalyticsServices.InstallScripted(engine);
-            AnalyticsServices.InstallScriptedMessaging(engine);
+            analytics = ScriptedServices.InstallAnalytics(engine);
+            ScriptedServices.InstallMessaging(engine);
         });
 
         Assert.Equal(adManagers, host.Engine.FindAll<Ads_Manager>().Count());

@@ -41,7 +41,7 @@ public sealed class GamePlayRig : IDisposable
         host.Engine.Screen.Width = 1280;
         host.Engine.Screen.Height = 720;
         PhysicsWorld.AttachTo(host.Engine);
-        var ads = AdServices.InstallScripted(host.Engine);
+        var ads = ScriptedServices.InstallAds(host.Engine);
         InstallLocalServices(host.Engine);
         host.Start(host.Engine.IndexOf(SceneNames.GamePlay));
         return new GamePlayRig(host, ads);

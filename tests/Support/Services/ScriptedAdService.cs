@@ -1,6 +1,7 @@
 using BusRoute.Engine.Core;
+using BusRoute.Platform.Ads;
 
-namespace BusRoute.Platform.Ads;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// An ad service for tests: readiness and availability are set by the test, events are raised

@@ -1,6 +1,7 @@
 using BusRoute.Engine.Core;
+using BusRoute.Platform.Analytics;
 
-namespace BusRoute.Platform.Analytics;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// An analytics service for tests: the check's status and timing and the instance-id fetch's

@@ -1,6 +1,7 @@
 using BusRoute.Engine.Core;
+using BusRoute.Platform.Analytics;
 
-namespace BusRoute.Platform.Analytics;
+namespace BusRoute.Testing;
 
 /// <summary>A messaging service for tests: the test raises tokens and messages; handlers run at once, on the caller's thread.</summary>
 public sealed class ScriptedMessagingService : IMessagingService

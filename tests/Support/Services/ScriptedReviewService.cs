@@ -1,6 +1,7 @@
 using BusRoute.Engine.Core;
+using BusRoute.Platform.Review;
 
-namespace BusRoute.Platform.Review;
+namespace BusRoute.Testing;
 
 /// <summary>
 /// A review service for tests: the error codes of both steps are set by the test; steps end
