@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Input;
@@ -13,6 +14,11 @@ namespace BusRoute.Testing;
 public sealed class HeadlessHost : IDisposable
 {
     private const int DeleteAttempts = 10;
+
+    // The local analytics checks and writes its folder from a worker thread: a file may still be
+    // arriving while the folder is deleted, and a late check can make the folder again after the
+    // test is done, so the folders are swept once more when the process ends.
+    private static readonly ConcurrentQueue<string> Deleted = SweptAtExit();
 
     private readonly bool _ownsDataFolder;
     private bool _disposed;
@@ -93,12 +99,39 @@ public sealed class HeadlessHost : IDisposable
         if (_disposed) return;
         _disposed = true;
         if (!_ownsDataFolder) return;
-        // The local analytics writes from a worker thread and may still be adding a file.
+        Delete(DataFolder);
+        Deleted.Enqueue(DataFolder);
+    }
+
+    private static ConcurrentQueue<string> SweptAtExit()
+    {
+        var deleted = new ConcurrentQueue<string>();
+        AppDomain.CurrentDomain.ProcessExit += (_, _) =>
+        {
+            foreach (var folder in deleted)
+            {
+                try
+                {
+                    Delete(folder);
+                }
+                catch (IOException)
+                {
+                }
+                catch (UnauthorizedAccessException)
+                {
+                }
+            }
+        };
+        return deleted;
+    }
+
+    private static void Delete(string folder)
+    {
         for (int attempt = 1; ; attempt++)
         {
             try
             {
-                Directory.Delete(DataFolder, recursive: true);
+                Directory.Delete(folder, recursive: true);
                 return;
             }
             catch (DirectoryNotFoundException)
