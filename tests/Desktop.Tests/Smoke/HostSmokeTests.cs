@@ -1,5 +1,6 @@
 using BusRoute.Desktop.Tests.Support;
 using BusRoute.Game.Scenes;
+using BusRoute.Testing;
 
 namespace BusRoute.Desktop.Tests.Smoke;
 
@@ -7,8 +8,10 @@ namespace BusRoute.Desktop.Tests.Smoke;
 /// Starts the real host in a window for each scene of the game's build list (and the demo),
 /// renders some frames and captures them at factor 1 and 2.
 /// </summary>
-public class HostSmokeTests
+public class HostSmokeTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private const int Width = 960, Height = 540;
 
     public static TheoryData<string> Scenes()
@@ -22,7 +25,7 @@ public class HostSmokeTests
     [MemberData(nameof(Scenes))]
     public void Host_RendersScene_CapturesAtFactorOneAndTwo(string scene)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N"));
+        string folder = _made.TempPath("smoke");
         string single = Path.Combine(folder, "x1.png"), twice = Path.Combine(folder, "x2.png");
         string[] which = scene == "demo" ? ["--demo"] : ["--scene", scene];
 
@@ -41,4 +44,6 @@ public class HostSmokeTests
         Assert.True(one.DominantShare < 0.995, $"the factor-1 capture is one flat colour ({one.DominantShare:P1})");
         Assert.True(two.DominantShare < 0.995, $"the factor-2 capture is one flat colour ({two.DominantShare:P1})");
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -1,11 +1,14 @@
 using BusRoute.Desktop.Hosting;
 using BusRoute.Desktop.Tests.Support;
+using BusRoute.Testing;
 
 namespace BusRoute.Desktop.Tests.Smoke;
 
 /// <summary>Without a display the window library would crash the process; the host must say so and exit 1 instead.</summary>
-public class NoDisplayTests
+public class NoDisplayTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     public static TheoryData<string?, string?> Environments() => new()
     {
         // No X display, and a Wayland name with no socket behind it.
@@ -18,7 +21,7 @@ public class NoDisplayTests
     [MemberData(nameof(Environments))]
     public void Host_WithoutUsableDisplay_PrintsOneLineAndExitsOne(string? display, string? wayland)
     {
-        string folder = Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N"));
+        string folder = _made.TempPath("smoke");
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = wayland };
 
         var (exit, output) = HostProcess.RunWith(folder, environment, "--frames", "30");
@@ -28,4 +31,6 @@ public class NoDisplayTests
         Assert.Single(lines);
         Assert.StartsWith($"[Error] {DisplayProbe.NoDisplay}", lines[0]);
     }
+
+    public void Dispose() => _made.Dispose();
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using BusRoute.Testing;
 
 namespace BusRoute.Desktop.Tests.Support;
 
@@ -7,8 +8,11 @@ internal static class HostProcess
 {
     private static readonly TimeSpan Limit = TimeSpan.FromSeconds(120);
 
-    public static (int ExitCode, string Output) Run(params string[] args) =>
-        RunIn(Path.Combine(Path.GetTempPath(), "busroute-smoke-" + Guid.NewGuid().ToString("N")), args);
+    public static (int ExitCode, string Output) Run(params string[] args)
+    {
+        using var made = new Disposables();
+        return RunIn(made.TempPath("smoke"), args);
+    }
 
     /// <summary>Runs the host with <paramref name="dataFolder"/> as its data folder.</summary>
     public static (int ExitCode, string Output) RunIn(string dataFolder, params string[] args) =>

@@ -5,11 +5,13 @@ using BusRoute.Testing;
 
 namespace BusRoute.Engine.Tests.Robustness;
 
-public class PreferencesTests
+public class PreferencesTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private static HeadlessHost Host(string folder) => new HeadlessHost(new[] { new SceneDefinition("S", _ => { }) }, folder).Start();
 
-    private static string NewFolder() => Path.Combine(Path.GetTempPath(), "busroute-prefs-" + Guid.NewGuid().ToString("N"));
+    private string NewFolder() => _made.TempPath("prefs");
 
     [Fact]
     public void Values_AreWrittenAtEndOfFrame_AndSurviveARestart()
@@ -77,7 +79,7 @@ public class PreferencesTests
     }
 
     // Running as root, no permission stops a write: a file where the data folder should be does.
-    private static HeadlessHost HostThatCannotWrite(out string folder)
+    private HeadlessHost HostThatCannotWrite(out string folder)
     {
         folder = NewFolder();
         File.WriteAllText(folder, "a file where the folder should be");
@@ -180,4 +182,6 @@ public class PreferencesTests
         Assert.Equal((3, 5100), (host.Engine.Preferences.GetInt("levels"), host.Engine.Preferences.GetInt("TotalCash")));
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
+
+    public void Dispose() => _made.Dispose();
 }

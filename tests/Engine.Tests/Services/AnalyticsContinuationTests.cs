@@ -122,7 +122,7 @@ public class AnalyticsContinuationTests : IDisposable
     [Fact]
     public async Task LocalCheck_WithAFileInTheDataFolderPlace_IsUnavailable()
     {
-        var blocked = Path.Combine(Path.GetTempPath(), "busroute-blocked-" + Guid.NewGuid().ToString("N"));
+        var blocked = _made.TempPath("blocked");
         File.WriteAllText(blocked, "not a folder");
         using var host = new HeadlessHost(new[] { new BusRoute.Engine.Scenes.SceneDefinition("S", _ => { }) }, blocked).Start();
         var analytics = new LocalAnalyticsService(host.Engine);

@@ -9,9 +9,9 @@ public class InboxRobustnessTests : IDisposable
 {
     private readonly Disposables _made = new();
 
-    private static string Outside(string content)
+    private string Outside(string content)
     {
-        var file = Path.Combine(Path.GetTempPath(), "busroute-outside-" + Guid.NewGuid().ToString("N") + ".json");
+        var file = _made.TempPath("outside", ".json");
         File.WriteAllText(file, content);
         return file;
     }
@@ -110,7 +110,7 @@ public class InboxRobustnessTests : IDisposable
     public void FolderThatIsALink_IsRefused_WithOneErrorLine_AndNothingReachesItsTarget(string which)
     {
         var (host, messaging, seen) = LocalMessagingTests.Local(_made);
-        var target = Path.Combine(Path.GetTempPath(), "busroute-target-" + Guid.NewGuid().ToString("N"));
+        var target = _made.TempPath("target");
         Directory.CreateDirectory(target);
         File.WriteAllText(Path.Combine(target, "there.json"), "{\"from\": \"there\"}");
         Directory.CreateDirectory(host.DataFolder);

@@ -53,7 +53,7 @@ public class LocalAnalyticsTests : IDisposable
     [Fact]
     public async Task InstanceId_IsKeptAcrossRuns_AndResetClearsItWithTheLog()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "busroute-analytics-" + Guid.NewGuid().ToString("N"));
+        var folder = _made.TempPath("analytics");
         var (_, first) = Local(folder);
         var id = await first.GetAppInstanceIdAsync();
         Assert.Matches("^[0-9a-f]{32}$", id);

@@ -76,7 +76,7 @@ public class ReviewServiceTests : IDisposable
     [Fact]
     public void Local_LaunchShowsTheDialog_UntilARatingIsSent_AndKeepsTheChoice()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "busroute-review-" + Guid.NewGuid().ToString("N"));
+        var folder = _made.TempPath("review");
         var (host, rate) = Host(folder);
         var review = ReviewServices.InstallLocal(host.Engine);
         rate.Rate();
@@ -146,7 +146,7 @@ public class ReviewServiceTests : IDisposable
     [Fact]
     public void Local_UnreadableChoiceFile_IsReported_AndTheDialogIsOffered()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "busroute-review-" + Guid.NewGuid().ToString("N"));
+        var folder = _made.TempPath("review");
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, LocalReviewService.ChoiceFileName), "{broken");
         var (host, rate) = Host(folder);

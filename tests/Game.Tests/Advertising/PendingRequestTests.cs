@@ -2,11 +2,14 @@ using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Ads;
+using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Advertising;
 
-public class PendingRequestTests
+public class PendingRequestTests : IDisposable
 {
+    private readonly Disposables _made = new();
+
     private static readonly AdPlacement Payout = new("Coins", 1, "p");
     private const string RewardedLine = AdsRig.Prefix + "RewardedVideoAdRewardedEvent, amount = 1 name = Coins";
 
@@ -170,7 +173,7 @@ public class PendingRequestTests
     [Fact]
     public void WaitingFlag_SurvivesAnEngineRestart_AndIsCompletedByTheNextEvent()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "busroute-ads-" + Guid.NewGuid().ToString("N"));
+        var folder = _made.TempPath("ads");
         using var before = Start(CompletionScenes.Menu, folder);
         before.Ads.RewardedVideoAvailable = true;
         StoreManager.instance!.Reward();
@@ -235,4 +238,6 @@ public class PendingRequestTests
         Assert.True(level.IsDestroyed);
         Assert.Equal(0, rig.Pref(PrefKeys.OnClickRestart));
     }
+
+    public void Dispose() => _made.Dispose();
 }
