@@ -1,7 +1,6 @@
 using System.Numerics;
 using BusRoute.Desktop.Overlays;
 using BusRoute.Engine.Core;
-using BusRoute.Engine.Input;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;

@@ -3,7 +3,6 @@ using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 
 namespace BusRoute.Bench;

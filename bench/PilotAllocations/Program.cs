@@ -4,7 +4,6 @@ using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
 using BusRoute.Game.Scenes.Gameplay;
-using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 
 // Bytes allocated a frame while the level drives' route pilot plays a whole level headless, from

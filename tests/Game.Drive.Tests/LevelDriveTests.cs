@@ -1,4 +1,3 @@
-using BusRoute.Engine.Diagnostics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes.Gameplay;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusRoute.Engine.Animation;
-using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.UI;
 using BusRoute.Testing;

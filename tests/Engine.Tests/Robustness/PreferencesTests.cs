@@ -1,4 +1,3 @@
-using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Testing;

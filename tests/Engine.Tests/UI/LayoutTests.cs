@@ -1,5 +1,4 @@
 using System.Numerics;
-using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Testing;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using BusRoute.Engine.Input;
-using BusRoute.Platform.Vehicle;
 
 namespace BusRoute.Engine.Tests.VehicleKit;
 

@@ -1,5 +1,4 @@
 using BusRoute.Game.Advertising;
-using BusRoute.Platform.Ads;
 
 namespace BusRoute.Game.Tests.Advertising;
 

@@ -1,6 +1,5 @@
 using BusRoute.Engine.Scenes;
 using BusRoute.Engine.UI;
-using BusRoute.Game.Advertising;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;

@@ -1,10 +1,8 @@
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
-using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes.MainMenu;
 using BusRoute.Game.Scenes.Menu;
-using BusRoute.Platform.Ads;
 using BusRoute.Platform.Analytics;
 using BusRoute.Testing;
 

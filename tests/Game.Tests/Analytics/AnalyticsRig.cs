@@ -4,7 +4,6 @@ using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Analytics;
 using BusRoute.Game.Scenes.MainMenu;
-using BusRoute.Platform.Analytics;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Analytics;

@@ -4,10 +4,8 @@ using BusRoute.Engine.Input;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Storage;
 using BusRoute.Engine.UI;
-using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.FrontEnd;

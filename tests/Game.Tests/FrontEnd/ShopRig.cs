@@ -4,7 +4,6 @@ using BusRoute.Engine.Scenes;
 using BusRoute.Engine.Storage;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
-using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.FrontEnd;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using BusRoute.Engine.Input;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes.Gameplay;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using BusRoute.Engine.Animation;
-using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using BusRoute.Engine.Audio;
-using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;

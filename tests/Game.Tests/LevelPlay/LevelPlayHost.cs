@@ -3,7 +3,6 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.FrontEnd;
-using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Ads;
 using BusRoute.Platform.Vehicle;
 using BusRoute.Testing;

@@ -5,7 +5,6 @@ using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Tests.FrontEnd;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Memory;

@@ -1,4 +1,3 @@
-using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Testing;

@@ -5,7 +5,6 @@ using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Game.Tests.FrontEnd;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Game.Tests.Road;
 using BusRoute.Platform.Review;
 using BusRoute.Testing;

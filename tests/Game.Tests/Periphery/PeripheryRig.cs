@@ -2,7 +2,6 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Engine.Storage;
-using BusRoute.Game.FrontEnd;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Periphery;

@@ -1,9 +1,7 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
-using BusRoute.Game.Advertising;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Platform.Ads;
 using BusRoute.Testing;
 

@@ -1,7 +1,6 @@
 using BusRoute.Game.Advertising;
 using BusRoute.Game.Analytics;
 using BusRoute.Game.Common;
-using BusRoute.Platform.Analytics;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Road;

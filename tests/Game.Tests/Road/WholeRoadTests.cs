@@ -3,7 +3,6 @@ using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes.Gameplay;
 using BusRoute.Game.Tests.FrontEnd;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Road;

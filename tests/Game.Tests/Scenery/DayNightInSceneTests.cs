@@ -6,7 +6,6 @@ using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes.Gameplay;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Scenery;

@@ -3,7 +3,6 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes.Gameplay;
-using BusRoute.Game.Tests.GamePlay;
 using BusRoute.Testing;
 using Look = BusRoute.Game.LevelPlay.qa_EnvirementManager.EnvirementType;
 

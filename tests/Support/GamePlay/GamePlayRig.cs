@@ -1,15 +1,12 @@
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
 using BusRoute.Engine.Physics;
-using BusRoute.Game.Advertising;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes;
-using BusRoute.Platform.Ads;
 using BusRoute.Platform.Analytics;
 using BusRoute.Platform.Review;
-using BusRoute.Platform.Vehicle;
 
 namespace BusRoute.Testing;
 

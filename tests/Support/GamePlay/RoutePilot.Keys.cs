@@ -2,7 +2,6 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Input;
 using BusRoute.Engine.Physics;
-using BusRoute.Game.Common;
 using BusRoute.Platform.Vehicle;
 
 namespace BusRoute.Testing;

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Diagnostics;
-using BusRoute.Engine.Input;
 using BusRoute.Engine.Scenes;
 
 namespace BusRoute.Testing;
