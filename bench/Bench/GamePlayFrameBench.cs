@@ -27,7 +27,7 @@ public class GamePlayFrameBench
     public void Setup()
     {
         LevelSelectionDemo.instance.currentLevel = 1;
-        _host = new HeadlessHost(BuildList.Scenes, Path.Combine(Path.GetTempPath(), $"busroute-bench-{Environment.ProcessId}"), 0.02f);
+        _host = new HeadlessHost(BuildList.Scenes, frameSeconds: 0.02f);
         _host.Engine.Screen.Width = 1280;
         _host.Engine.Screen.Height = 720;
         PhysicsWorld.AttachTo(_host.Engine);

@@ -13,7 +13,7 @@ int level = args.Length > 0 && int.TryParse(args[0], out int l) && Levels.IsVali
 bool keyboard = args.Contains("--keyboard");
 
 LevelSelectionDemo.instance.currentLevel = level;
-using var host = new HeadlessHost(BuildList.Scenes, Path.Combine(Path.GetTempPath(), $"busroute-pilot-{Environment.ProcessId}"), 0.02f);
+using var host = new HeadlessHost(BuildList.Scenes, frameSeconds: 0.02f);
 host.Engine.Screen.Width = 1280;
 host.Engine.Screen.Height = 720;
 PhysicsWorld.AttachTo(host.Engine);

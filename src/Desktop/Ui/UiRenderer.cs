@@ -3,8 +3,8 @@ using BusRoute.Desktop.Rendering;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
 using Raylib_cs;
-using EngineRect = BusRoute.Engine.Rendering.Rect;
 using EngineImage = BusRoute.Engine.UI.Image;
+using EngineRect = BusRoute.Engine.Rendering.Rect;
 
 namespace BusRoute.Desktop.Ui;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
-using BusRoute.Game.Scenes.Kit;
 using BusRoute.Game.FrontEnd;
+using BusRoute.Game.Scenes.Kit;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
 namespace BusRoute.Game.Scenes.Menu;
