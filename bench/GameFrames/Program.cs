@@ -3,7 +3,7 @@ using BusRoute.Desktop.Hosting;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Testing;
 
 // Frame time of the desktop game in a level, the bus standing with its engine running and the

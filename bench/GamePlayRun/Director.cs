@@ -2,7 +2,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Ui;
 using BusRoute.Platform.Vehicle;
 using BusRoute.Testing;
 

@@ -3,7 +3,7 @@ using BusRoute.Desktop.Hosting;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Testing;
 
 // Plays one level of the desktop game from its opening panel to the level-complete panel with the

@@ -3,7 +3,7 @@ using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.Scenes;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Testing;
 
 // Bytes allocated a frame while the level drives' route pilot plays a whole level headless, from

@@ -1,6 +1,6 @@
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Testing;
 using Xunit.Abstractions;
 

@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Bus;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Testing;
 

@@ -2,7 +2,9 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Bus;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Route;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

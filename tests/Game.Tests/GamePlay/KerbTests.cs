@@ -1,6 +1,6 @@
 using BusRoute.Engine.Input;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.City;
 using BusRoute.Platform.Vehicle;
 using BusRoute.Testing;
 

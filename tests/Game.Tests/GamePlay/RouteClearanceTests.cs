@@ -1,7 +1,7 @@
 using System.Numerics;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 
 namespace BusRoute.Game.Tests.GamePlay;
 

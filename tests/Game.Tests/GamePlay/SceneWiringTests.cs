@@ -4,7 +4,8 @@ using BusRoute.Engine.Animation;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
+using BusRoute.Game.Scenes.Gameplay.Ui;
 using BusRoute.Platform.Vehicle;
 using BusRoute.Testing;
 

@@ -3,7 +3,8 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.GamePlay;

@@ -1,6 +1,6 @@
 using BusRoute.Engine.Core;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Game.Tests.LevelPlay;
 
 namespace BusRoute.Game.Tests.GamePlay;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BusRoute.Game.Common;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Platform.Paths;
 using BusRoute.Testing;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Scenery;
 
 namespace BusRoute.Game.Tests.Periphery;
 

@@ -1,7 +1,7 @@
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Game.Tests.FrontEnd;
 using BusRoute.Testing;
 

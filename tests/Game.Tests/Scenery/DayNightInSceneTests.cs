@@ -5,7 +5,7 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Ui;
 using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Scenery;

@@ -4,7 +4,7 @@ using BusRoute.Engine.Physics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.Traffic;
 using BusRoute.Platform.Paths;
 using static BusRoute.Game.Tests.Traffic.TrafficScene;
 

@@ -5,7 +5,8 @@ using BusRoute.Engine.Input;
 using BusRoute.Engine.UI;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
-using BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Platform.Vehicle;
 
 namespace BusRoute.Testing;

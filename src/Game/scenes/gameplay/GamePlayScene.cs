@@ -3,6 +3,12 @@ using BusRoute.Engine.Physics;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.Bus;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Route;
+using BusRoute.Game.Scenes.Gameplay.Scenery;
+using BusRoute.Game.Scenes.Gameplay.Traffic;
+using BusRoute.Game.Scenes.Gameplay.Ui;
 using BusRoute.Game.Scenes.Kit;
 
 namespace BusRoute.Game.Scenes.Gameplay;

@@ -3,11 +3,12 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.Common;
+using BusRoute.Game.Scenes.Gameplay.City;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Platform.Vehicle;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Bus;
 
 /// <summary>
 /// The bus (tag "Player"): the vehicle kit's bus (body, hull, wheels, controller, dashboard)

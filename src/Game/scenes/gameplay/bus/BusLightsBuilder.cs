@@ -1,9 +1,10 @@
 using System.Numerics;
 using BusRoute.Engine.Rendering;
+using BusRoute.Game.Scenes.Gameplay.City;
 using BusRoute.Platform.Vehicle;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Bus;
 
 /// <summary>
 /// What shows the bus in the dark besides the kit's lamps: red tail lights, always lit, and a

@@ -4,9 +4,11 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Traffic;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Bus;
 
 /// <summary>
 /// The scene's cameras, in drawing order: the main camera over the bus (0), the minimap in the

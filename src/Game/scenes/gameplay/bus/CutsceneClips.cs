@@ -2,7 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Animation;
 using BusRoute.Engine.Core;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Bus;
 
 /// <summary>
 /// The cutscene camera's moves, one animator state each. The camera sits on a rig that keeps with

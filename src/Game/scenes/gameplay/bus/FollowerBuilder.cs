@@ -4,7 +4,7 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Bus;
 
 /// <summary>
 /// Builds the objects that go with the bus: the main camera that follows it, the minimap

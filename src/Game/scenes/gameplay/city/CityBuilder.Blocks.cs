@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 // The blocks between the streets: a raised pavement slab each, and on it buildings, a park or the depot.
 internal static partial class CityBuilder

@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Physics;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 // The kerbs: a low step is nothing to the bus's wheels, so each pavement's edge also carries
 // an unseen wall up to the bus's flanks. It is plain scenery, not an obstacle: the bus slides

@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Game.Common;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 // The river south of the riverside road: its pavement and railing, the water, the far bank.
 internal static partial class CityBuilder

@@ -2,7 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 // The road surface: one material for every street and intersection, so a change of look reaches
 // all of it, and the markings on top as shapes of their own, so they survive any road texture.

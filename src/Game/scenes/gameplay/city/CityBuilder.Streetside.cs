@@ -2,9 +2,10 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 // Along the streets: trees and lamp posts on the pavements behind the kerb, and the obstacles a
 // driver can see and pass: parked cars at the kerb and road works in the kerb lane, on the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// Measures of the gameplay city: a grid of streets 90 m apart (6 running north-south, 5 east-west),

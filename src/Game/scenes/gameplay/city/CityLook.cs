@@ -1,7 +1,8 @@
 using System.Numerics;
 using BusRoute.Engine.Rendering;
+using BusRoute.Game.Scenes.Gameplay.Route;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// The materials of one build of the gameplay scene. Plain colours all batch together per mesh in

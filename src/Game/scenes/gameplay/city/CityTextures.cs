@@ -1,6 +1,6 @@
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// The city's generated textures: asphalt, paving, facades. The road's paint is not in them

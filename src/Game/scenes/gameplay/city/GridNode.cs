@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>An intersection of the city's street grid: column <paramref name="I"/> (west to east), row <paramref name="J"/> (south to north).</summary>
 public readonly record struct GridNode(int I, int J)

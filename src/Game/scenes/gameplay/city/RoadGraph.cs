@@ -1,4 +1,4 @@
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>The city's streets as a graph: every pair of neighbouring intersections is joined by a two-way street.</summary>
 public static class RoadGraph

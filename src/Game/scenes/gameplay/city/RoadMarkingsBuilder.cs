@@ -3,7 +3,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// The paint a driver steers by, as thin shapes on the road rather than in its texture: each

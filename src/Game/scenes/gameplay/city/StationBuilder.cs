@@ -5,7 +5,7 @@ using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// The Central Station, where every route ends: the hall with its plaza and canopy facing the

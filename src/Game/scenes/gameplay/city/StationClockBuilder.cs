@@ -1,9 +1,10 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
+using BusRoute.Game.Scenes.Gameplay.Scenery;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.City;
 
 /// <summary>
 /// The Central Station's clocks, turned by the day-and-night controller: one on the tower, and a

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// A line to drive along on the ground plane: points about a metre apart, each with the radius

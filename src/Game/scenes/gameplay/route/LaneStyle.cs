@@ -1,4 +1,6 @@
-namespace BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.City;
+
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// How a driving line keeps to the streets: its distance right of the centre line, and how it

@@ -1,4 +1,6 @@
-namespace BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.City;
+
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// One level's route: the intersections the bus drives through in order (it starts on the first

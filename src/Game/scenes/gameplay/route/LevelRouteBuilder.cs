@@ -4,9 +4,12 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.Bus;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Traffic;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// Builds the level manager's level data: a content group per level (child i holds level i + 1's route:

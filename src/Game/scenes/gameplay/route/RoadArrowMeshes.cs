@@ -1,7 +1,8 @@
 using System.Numerics;
 using BusRoute.Engine.Rendering;
+using BusRoute.Game.Scenes.Gameplay.City;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// Flat shapes made in code for marks laid over the road and the minimap: the route's arrows

@@ -1,6 +1,8 @@
 using System.Numerics;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Traffic;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// Where a route's arrows go: in the bus's lane at most <see cref="Spacing"/> metres apart along

@@ -1,6 +1,7 @@
 using System.Numerics;
+using BusRoute.Game.Scenes.Gameplay.City;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// Lays driving lines along routes of the street grid: straight along each street in the lane,

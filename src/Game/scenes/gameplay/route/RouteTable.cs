@@ -1,4 +1,6 @@
-namespace BusRoute.Game.Scenes.Gameplay;
+using BusRoute.Game.Scenes.Gameplay.City;
+
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>
 /// The levels' routes, one per level. Every route ends at the Central Station's stand on the street from

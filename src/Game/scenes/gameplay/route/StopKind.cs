@@ -1,6 +1,6 @@
 using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Route;
 
 /// <summary>Which of the four stop components a bus stop of a route carries.</summary>
 public enum StopKind

@@ -4,7 +4,7 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// Puts the day-and-night cycle into a scene being built: the controller on an object named as

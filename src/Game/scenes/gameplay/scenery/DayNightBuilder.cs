@@ -2,8 +2,9 @@ using System.Numerics;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.City;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// The day over a level: it begins in the early morning and a day lasts twice the level's time

@@ -1,6 +1,6 @@
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>The plain materials of the snow and forest dressing: few and shared, so each batches as one.</summary>
 internal sealed class DressingLook

@@ -3,7 +3,7 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// Puts the snow-or-forest theme into a scene being built. The scene hands over its road and

@@ -1,9 +1,10 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
+using BusRoute.Game.Scenes.Gameplay.City;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// The forest look's dressing: green verges along the blocks with pines and bushes on them, and

@@ -1,7 +1,8 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
+using BusRoute.Game.Scenes.Gameplay.City;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// Places along the pavements for the looks' dressing. Distances run along a street from its

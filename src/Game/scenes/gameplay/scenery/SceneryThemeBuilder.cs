@@ -3,10 +3,11 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.City;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 using Look = BusRoute.Game.LevelPlay.qa_EnvirementManager.EnvirementType;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// The city's look for the chosen level: snow on the even levels, forest on the odd ones. Both

@@ -2,7 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// Many small static shapes of one material gathered into one generated mesh, so a look's

@@ -2,7 +2,7 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>The gameplay scene's daylight: the sun, the sky, ambient light and a light haze far off.</summary>
 internal static class SkyBuilder

@@ -1,9 +1,10 @@
 using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
+using BusRoute.Game.Scenes.Gameplay.City;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// The snow look's dressing: snow on the verges, the roofs and the outskirts' grass, and

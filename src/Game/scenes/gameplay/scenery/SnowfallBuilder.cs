@@ -2,9 +2,10 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.City;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Scenery;
 
 /// <summary>
 /// The snowfall: a few dozen columns of flakes moved round the camera by <see cref="Snowflakes"/>.

@@ -2,9 +2,11 @@ using System.Numerics;
 using BusRoute.Engine.Core;
 using BusRoute.Engine.Scenes;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.City;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Game.Scenes.Kit;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Traffic;
 
 /// <summary>
 /// Where the traffic drives: cars tagged "car1" circling the traffic blocks with the block on

@@ -4,9 +4,10 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.City;
 using static BusRoute.Game.Scenes.Kit.ShapeBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Traffic;
 
 /// <summary>
 /// The city's pedestrians, tagged "people": groups standing on the pavements, walkers going up

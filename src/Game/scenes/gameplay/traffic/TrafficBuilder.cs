@@ -7,7 +7,7 @@ using BusRoute.Game.Common;
 using BusRoute.Game.LevelPlay;
 using BusRoute.Platform.Paths;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Traffic;
 
 /// <summary>
 /// Builds the gameplay scene's traffic from world positions: cars driving closed loops, and

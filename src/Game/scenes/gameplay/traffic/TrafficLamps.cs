@@ -1,6 +1,6 @@
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Traffic;
 
 /// <summary>The looks of a stop zone's signal: its lamp at red and at green, and its post.</summary>
 public sealed record TrafficLamps(Material Red, Material Green, Material Post)

@@ -1,6 +1,6 @@
 using BusRoute.Engine.Rendering;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Ui;
 
 /// <summary>The gameplay screen's pictures that the host paints from shapes, by icon name.</summary>
 internal static class GameplayArt

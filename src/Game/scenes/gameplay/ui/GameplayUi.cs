@@ -2,7 +2,7 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.UI;
 using BusRoute.Platform.Vehicle;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Ui;
 
 /// <summary>The gameplay screen's objects that the scene's components are given, as <see cref="GameplayUiBuilder"/> made them.</summary>
 internal sealed class GameplayUi

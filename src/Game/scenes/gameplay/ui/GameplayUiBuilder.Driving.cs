@@ -5,11 +5,13 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.Bus;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Platform.Vehicle;
 using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Ui;
 
 // The driving panel: the vehicle kit's controls in the bottom corners; the pause button, the
 // steering-mode drawer, the level timer and the level's line at the top left (under the day

@@ -9,7 +9,7 @@ using BusRoute.Game.LevelPlay;
 using BusRoute.Game.Scenes.Kit;
 using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Ui;
 
 // The level manager's modal panels: pause, the video offer, level complete, level failed, loading.
 public static partial class GameplayUiBuilder

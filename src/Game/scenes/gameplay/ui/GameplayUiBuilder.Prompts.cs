@@ -5,10 +5,11 @@ using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.FrontEnd;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Game.Scenes.Kit;
 using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Ui;
 
 // The opening panel, the briefing after the level-start move, the engine hint, the pedestrian
 // warning, and the time-up and wrecked-bus panels of the timer and the crash counter.

@@ -4,11 +4,12 @@ using BusRoute.Engine.Core;
 using BusRoute.Engine.Rendering;
 using BusRoute.Engine.UI;
 using BusRoute.Game.LevelPlay;
+using BusRoute.Game.Scenes.Gameplay.Route;
 using BusRoute.Game.Scenes.Kit;
 using BusRoute.Platform.Vehicle;
 using static BusRoute.Game.Scenes.Kit.UiBuilder;
 
-namespace BusRoute.Game.Scenes.Gameplay;
+namespace BusRoute.Game.Scenes.Gameplay.Ui;
 
 /// <summary>
 /// Builds the gameplay screen on one canvas (1280 x 720 units, scaled to the window): the
