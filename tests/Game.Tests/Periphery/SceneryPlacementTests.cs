@@ -16,9 +16,9 @@ public class SceneryPlacementTests
         Light sun = null!;
         using var rig = PeripheryRig.Build(b =>
         {
-            clock = DayCycleBuilder.AddClock(b, new Vector3(3f, 2f, 0f), yaw: 90f);
+            clock = DayNightBuilder.AddClock(b, new Vector3(3f, 2f, 0f), yaw: 90f);
             sun = b.Create("Sun").AddComponent(new Light { Intensity = 1.5f });
-            day = DayCycleBuilder.AddTo(b, sun, startTime: 0.5f);
+            day = DayNightBuilder.AddTo(b, sun, startTime: 0.5f);
         });
         rig.Step(2);
 

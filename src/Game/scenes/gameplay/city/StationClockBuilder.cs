@@ -22,14 +22,14 @@ internal static class StationClockBuilder
     {
         var e = block.Engine;
         // Facing south, out of the tower's south wall.
-        DayCycleBuilder.AddClock(e, new Vector3(tower.X, towerTop - 4f, tower.Y - 3.05f), yaw: 90f, size: 3.2f, parent: block);
+        DayNightBuilder.AddClock(e, new Vector3(tower.X, towerTop - 4f, tower.Y - 3.05f), yaw: 90f, size: 3.2f, parent: block);
 
         var at = centre + PostOffset;
         float top = CityLayout.KerbHeight;
         Solid(Block(block, "Clock post", look.Metal, at, top, new Vector3(0.25f, PostHeight, 0.25f)));
         Block(block, "Clock case", look.SignBlue, at, top + PostHeight, new Vector3(0.3f, FaceSize + 0.2f, FaceSize + 0.2f));
         // Facing west, down the street the buses come along; a face on each side of the case.
-        DayCycleBuilder.AddClock(e, new Vector3(at.X - 0.19f, top + PostHeight + (FaceSize + 0.2f) / 2f, at.Y), yaw: 180f, size: FaceSize, parent: block);
-        DayCycleBuilder.AddClock(e, new Vector3(at.X + 0.19f, top + PostHeight + (FaceSize + 0.2f) / 2f, at.Y), yaw: 0f, size: FaceSize, parent: block);
+        DayNightBuilder.AddClock(e, new Vector3(at.X - 0.19f, top + PostHeight + (FaceSize + 0.2f) / 2f, at.Y), yaw: 180f, size: FaceSize, parent: block);
+        DayNightBuilder.AddClock(e, new Vector3(at.X + 0.19f, top + PostHeight + (FaceSize + 0.2f) / 2f, at.Y), yaw: 0f, size: FaceSize, parent: block);
     }
 }
