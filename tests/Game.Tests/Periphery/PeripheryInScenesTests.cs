@@ -12,7 +12,7 @@ using BusRoute.Testing;
 namespace BusRoute.Game.Tests.Periphery;
 
 /// <summary>Which scenes of the build list hold the screenshot key, the rate button and the quick pulse, and that they work there.</summary>
-public class PeripheryPlacementTests
+public class PeripheryInScenesTests
 {
     [Theory]
     [InlineData(SceneNames.Splash, 0, 0, 0)]

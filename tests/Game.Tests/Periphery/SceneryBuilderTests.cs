@@ -6,7 +6,7 @@ using BusRoute.Game.Scenes.Gameplay.Scenery;
 
 namespace BusRoute.Game.Tests.Periphery;
 
-public class SceneryPlacementTests
+public class SceneryBuilderTests
 {
     [Fact]
     public void DayNightPlacement_GivesTheClockItsController_AndTheControllerItsSunAndStars()

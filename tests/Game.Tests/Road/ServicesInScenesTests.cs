@@ -6,7 +6,7 @@ using BusRoute.Testing;
 namespace BusRoute.Game.Tests.Road;
 
 /// <summary>Which scenes of the build list hold the ad manager and the analytics start-up.</summary>
-public class ServicePlacementTests
+public class ServicesInScenesTests
 {
     // The menu and the level keep the analytics start-up out: its Back key would quit before the
     // menu's quit dialog opens, and in a level it would end the run with no question.

@@ -9,9 +9,9 @@ using BusRoute.Testing;
 
 namespace BusRoute.Game.Tests.Followers;
 
-public class FollowerSetupTests
+public class FollowerBuilderTests
 {
-    public FollowerSetupTests() => GameStatics.Reset();
+    public FollowerBuilderTests() => GameStatics.Reset();
 
     [Fact]
     public void BuiltFollowers_TrackTheBus_TheMinimapDrawsInACornerOverTheMainCamera_AndTheBusWearsItsLivery()
