@@ -8,9 +8,9 @@ using BusRoute.Platform.Tweening;
 namespace BusRoute.Platform;
 
 /// <summary>
-/// Registers the frame systems of all platform services at once, on the first use of any.
-/// The engine's system list must not grow while it steps its systems, and an ad handler (run
-/// from the ad service's step) may well be the first to start a tween or ask for a review.
+/// Registers the frame systems of all platform services at once, on the first use of any, so
+/// they step in one fixed order whichever a scene asks for first: an ad handler (run from the
+/// ad service's step) may well be the first to start a tween or ask for a review.
 /// </summary>
 internal static class PlatformServiceSystems
 {
@@ -34,8 +34,4 @@ internal static class PlatformServiceSystems
         UiSystem.Of(engine).AddPointerCapture(() =>
             AdServices.IsCapturingPointer(engine) || ReviewServices.IsCapturingPointer(engine));
     }
-
-    /// <summary>Writes the error line for a service a scene asked for that the host never installed.</summary>
-    public static void ReportMissing(GameEngine engine, string service) =>
-        engine.Log.Error($"No {service} service installed: the host must install one before the first scene starts");
 }

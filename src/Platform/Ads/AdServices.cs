@@ -9,50 +9,30 @@ namespace BusRoute.Platform.Ads;
 /// </summary>
 public sealed class AdServices : IFrameSystem
 {
-    private IAdService? _current;
-    private Func<GameEngine, IAdService>? _create;
+    private readonly ServiceSlot<IAdService> _ads = new("ad", static e => new InertAdService(e.Log));
 
     private AdServices() { }
 
     /// <summary>The engine's ad service.</summary>
-    public static IAdService Of(GameEngine engine)
-    {
-        var slot = Slot(engine);
-        if (slot._current != null) return slot._current;
-        if (slot._create != null) return slot._current = slot._create(engine);
-        PlatformServiceSystems.ReportMissing(engine, "ad");
-        return slot._current = new InertAdService(engine.Log);
-    }
+    public static IAdService Of(GameEngine engine) => Slot(engine)._ads.Get(engine);
 
     /// <summary>Makes <paramref name="service"/> the engine's ad service and returns it.</summary>
-    public static T Install<T>(GameEngine engine, T service) where T : IAdService
-    {
-        Slot(engine)._current = service;
-        return service;
-    }
+    public static T Install<T>(GameEngine engine, T service) where T : IAdService => Slot(engine)._ads.Install(service);
 
     /// <summary>Names the engine's ad service: <paramref name="create"/> makes it when a scene first asks for it.</summary>
-    public static void InstallOnFirstUse(GameEngine engine, Func<GameEngine, IAdService> create)
-    {
-        var slot = Slot(engine);
-        slot._current = null;
-        slot._create = create;
-    }
+    public static void InstallOnFirstUse(GameEngine engine, Func<GameEngine, IAdService> create) => Slot(engine)._ads.InstallOnFirstUse(create);
 
     /// <summary>Installs the house-ad network, with <paramref name="settings"/> or those from the environment.</summary>
     public static HouseAdService InstallHouse(GameEngine engine, HouseAdSettings? settings = null) =>
         Install(engine, new HouseAdService(engine, settings ?? HouseAdSettings.FromEnvironment(engine.Log)));
 
     /// <summary>What the host draws of the engine's ad service: null unless one that shows its ads through the host has been made.</summary>
-    public static IAdScreen? ScreenOf(GameEngine engine) => Slot(engine)._current as IAdScreen;
+    public static IAdScreen? ScreenOf(GameEngine engine) => Slot(engine)._ads.Current as IAdScreen;
 
     /// <summary>True while the service made so far shows a full-screen ad; asks for none.</summary>
-    internal static bool IsCapturingPointer(GameEngine engine) => Slot(engine)._current?.IsCapturingPointer ?? false;
+    internal static bool IsCapturingPointer(GameEngine engine) => Slot(engine)._ads.Current?.IsCapturingPointer ?? false;
 
-    void IFrameSystem.OnFrame(GameEngine engine)
-    {
-        if (_current is IFrameSystem stepped) stepped.OnFrame(engine);
-    }
+    void IFrameSystem.OnFrame(GameEngine engine) => _ads.Step(engine);
 
     internal static AdServices CreateSlot() => new();
 

@@ -9,46 +9,22 @@ namespace BusRoute.Platform.Analytics;
 /// </summary>
 public sealed class AnalyticsServices : IFrameSystem
 {
-    private IAnalyticsService? _analytics;
-    private IMessagingService? _messaging;
-    private Func<GameEngine, IAnalyticsService>? _createAnalytics;
-    private Func<GameEngine, IMessagingService>? _createMessaging;
+    private readonly ServiceSlot<IAnalyticsService> _analytics = new("analytics", static e => new InertAnalyticsService(e));
+    private readonly ServiceSlot<IMessagingService> _messaging = new("messaging", static e => new InertMessagingService(e.Log));
 
     private AnalyticsServices() { }
 
     /// <summary>The engine's analytics service.</summary>
-    public static IAnalyticsService Of(GameEngine engine)
-    {
-        var slot = Slot(engine);
-        if (slot._analytics != null) return slot._analytics;
-        if (slot._createAnalytics != null) return slot._analytics = slot._createAnalytics(engine);
-        PlatformServiceSystems.ReportMissing(engine, "analytics");
-        return slot._analytics = new InertAnalyticsService(engine);
-    }
+    public static IAnalyticsService Of(GameEngine engine) => Slot(engine)._analytics.Get(engine);
 
     /// <summary>The engine's push-messaging service.</summary>
-    public static IMessagingService MessagingOf(GameEngine engine)
-    {
-        var slot = Slot(engine);
-        if (slot._messaging != null) return slot._messaging;
-        if (slot._createMessaging != null) return slot._messaging = slot._createMessaging(engine);
-        PlatformServiceSystems.ReportMissing(engine, "messaging");
-        return slot._messaging = new InertMessagingService(engine.Log);
-    }
+    public static IMessagingService MessagingOf(GameEngine engine) => Slot(engine)._messaging.Get(engine);
 
     /// <summary>Makes <paramref name="service"/> the engine's analytics service and returns it.</summary>
-    public static T Install<T>(GameEngine engine, T service) where T : IAnalyticsService
-    {
-        Slot(engine)._analytics = service;
-        return service;
-    }
+    public static T Install<T>(GameEngine engine, T service) where T : IAnalyticsService => Slot(engine)._analytics.Install(service);
 
     /// <summary>Makes <paramref name="service"/> the engine's messaging service and returns it.</summary>
-    public static T InstallMessaging<T>(GameEngine engine, T service) where T : IMessagingService
-    {
-        Slot(engine)._messaging = service;
-        return service;
-    }
+    public static T InstallMessaging<T>(GameEngine engine, T service) where T : IMessagingService => Slot(engine)._messaging.Install(service);
 
     /// <summary>
     /// Names the engine's analytics and messaging services: each is made by its function when a
@@ -57,10 +33,8 @@ public sealed class AnalyticsServices : IFrameSystem
     public static void InstallOnFirstUse(GameEngine engine, Func<GameEngine, IAnalyticsService> analytics, Func<GameEngine, IMessagingService> messaging)
     {
         var slot = Slot(engine);
-        slot._analytics = null;
-        slot._messaging = null;
-        slot._createAnalytics = analytics;
-        slot._createMessaging = messaging;
+        slot._analytics.InstallOnFirstUse(analytics);
+        slot._messaging.InstallOnFirstUse(messaging);
     }
 
     /// <summary>Installs the local analytics and messaging services.</summary>
@@ -72,8 +46,8 @@ public sealed class AnalyticsServices : IFrameSystem
 
     void IFrameSystem.OnFrame(GameEngine engine)
     {
-        if (_analytics is IFrameSystem a) a.OnFrame(engine);
-        if (_messaging is IFrameSystem m) m.OnFrame(engine);
+        _analytics.Step(engine);
+        _messaging.Step(engine);
     }
 
     internal static AnalyticsServices CreateSlot() => new();
